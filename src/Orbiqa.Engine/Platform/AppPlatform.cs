@@ -1,0 +1,23 @@
+namespace Orbiqa.Engine;
+
+/// <summary>Where the app keeps its private files, and other process-wide platform settings.</summary>
+public static class AppPlatform
+{
+    static string? _dataDir;
+
+    /// <summary>The private persistent data directory: $XDG_DATA_HOME/orbiqa, else ~/.local/share/orbiqa; overridable.</summary>
+    public static string PersistentDataPath
+    {
+        get => _dataDir ??= DefaultDataDirectory();
+        set => _dataDir = value;
+    }
+
+    public static string DefaultDataDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "orbiqa");
+    }
+}
