@@ -1,0 +1,122 @@
+using System.Collections;
+
+namespace Orbiqa.Engine;
+
+/// <summary>Wait inside a routine for app seconds.</summary>
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+    public float Seconds { get; }
+}
+
+/// <summary>Wait inside a routine until a condition holds (checked once per frame).</summary>
+public sealed class WaitUntil
+{
+    public WaitUntil(Func<bool> condition) => Condition = condition;
+    public Func<bool> Condition { get; }
+}
+
+/// <summary>A running routine; resumes once per frame on the main thread.</summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal double WakeAt;
+    internal WaitUntil? Until;
+    public Behaviour Owner { get; }
+    public bool IsDone { get; internal set; }
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        Stack.Push(body);
+    }
+
+    public void Stop() => IsDone = true;
+}
+
+/// <summary>Keeps the routines of the loaded scene and steps them after the frame updates.</summary>
+public sealed class Routines
+{
+    readonly List<Routine> _running = new();
+    readonly List<Routine> _step = new();
+
+    public int Count => _running.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        _running.Add(r);
+        // Like a direct call: the body runs up to its first yield at once.
+        Advance(r);
+        return r;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var r in _running) if (r.Owner == owner) r.IsDone = true;
+    }
+
+    internal void StopForObject(GameObject root)
+    {
+        foreach (var r in _running)
+        {
+            for (var o = r.Owner.GameObject; o != null; o = o.Parent)
+                if (o == root) { r.IsDone = true; break; }
+        }
+    }
+
+    internal void Step(double now)
+    {
+        _step.Clear();
+        _step.AddRange(_running);
+        foreach (var r in _step)
+        {
+            if (r.IsDone || r.Owner.IsDestroyed) { r.IsDone = true; continue; }
+            if (now < r.WakeAt) continue;
+            if (r.Until != null && !SafeCondition(r)) continue;
+            r.Until = null;
+            Advance(r);
+        }
+        _running.RemoveAll(r => r.IsDone);
+    }
+
+    static bool SafeCondition(Routine r)
+    {
+        try { return r.Until!.Condition(); }
+        catch (Exception e)
+        {
+            Log.Error($"{r.Owner.GetType().Name} routine condition failed: {e.GetType().Name}: {e.Message}");
+            r.IsDone = true;
+            return false;
+        }
+    }
+
+    static void Advance(Routine r)
+    {
+        try
+        {
+            while (r.Stack.Count > 0)
+            {
+                var top = r.Stack.Peek();
+                if (!top.MoveNext()) { r.Stack.Pop(); continue; }
+                switch (top.Current)
+                {
+                    case null: return;
+                    case WaitForSeconds w: r.WakeAt = Time.Now + w.Seconds; return;
+                    case WaitUntil u: r.Until = u; return;
+                    case IEnumerator nested: r.Stack.Push(nested); continue;
+                    default: return;
+                }
+            }
+            r.IsDone = true;
+        }
+        catch (Exception e)
+        {
+            r.IsDone = true;
+            Log.Error($"{r.Owner.GetType().Name} routine failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    internal void DropDestroyed() => _running.RemoveAll(r => r.Owner.IsDestroyed);
+    internal void Clear() => _running.Clear();
+}

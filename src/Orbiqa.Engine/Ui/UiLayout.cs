@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Orbiqa.Engine;
+
+/// <summary>Computes where UI elements are and which one the pointer is over.</summary>
+public static class UiLayout
+{
+    public static UiRect ScreenRect => new(0, 0, Screen.Width, Screen.Height);
+
+    public static bool IsUi(GameObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.GetComponent<Canvas>() != null) return true;
+        return false;
+    }
+
+    public static UiRect RectOf(GameObject o)
+    {
+        if (o.GetComponent<Canvas>() != null) return ScreenRect;
+        var parent = o.Parent;
+        var parentRect = parent == null ? ScreenRect : RectOf(parent);
+        var rt = o.GetComponent<UIRect>();
+        if (rt == null) return parentRect;
+        UiRect r;
+        var group = parent?.GetComponent<LayoutGroup>();
+        if (group != null)
+        {
+            r = group.SlotRect(parentRect, IndexInLayout(parent!, o));
+        }
+        else
+        {
+            float x0 = parentRect.X + rt.AnchorMin.X * parentRect.Width + rt.OffsetMin.X;
+            float y0 = parentRect.Y + rt.AnchorMin.Y * parentRect.Height + rt.OffsetMin.Y;
+            float x1 = parentRect.X + rt.AnchorMax.X * parentRect.Width + rt.OffsetMax.X;
+            float y1 = parentRect.Y + rt.AnchorMax.Y * parentRect.Height + rt.OffsetMax.Y;
+            r = new UiRect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        }
+        if (rt.ScreenCenter is { } c) r = r with { X = c.X - r.Width / 2, Y = c.Y - r.Height / 2 };
+        return r;
+    }
+
+    static int IndexInLayout(GameObject parent, GameObject child)
+    {
+        int i = 0;
+        foreach (var ch in parent.Children)
+        {
+            if (ch == child) return i;
+            if (ch.ActiveSelf && ch.GetComponent<UIRect>() != null) i++;
+        }
+        return i;
+    }
+
+    /// <summary>The front-most shown UI element under the point that takes pointer hits, or null.</summary>
+    public static GameObject? HitTest(Scene scene, Vector2 point)
+    {
+        GameObject? best = null;
+        int bestOrder = int.MinValue;
+        foreach (var root in scene.Roots)
+        {
+            var canvas = root.GetComponent<Canvas>();
+            if (canvas == null || !root.ActiveSelf) continue;
+            GameObject? hit = null;
+            Walk(root, point, ref hit);
+            // Later canvases with the same order draw on top.
+            if (hit != null && canvas.SortOrder >= bestOrder) { best = hit; bestOrder = canvas.SortOrder; }
+        }
+        return best;
+    }
+
+    static void Walk(GameObject o, Vector2 point, ref GameObject? hit)
+    {
+        if (!o.ActiveSelf) return;
+        var group = o.GetComponent<CanvasGroup>();
+        if (group != null && !group.BlocksRaycasts) return;
+        bool target = (o.GetComponent<Image>()?.RaycastTarget ?? false) || (o.GetComponent<Text>()?.RaycastTarget ?? false);
+        if (target && RectOf(o).Contains(point)) hit = o;
+        foreach (var ch in o.Children) Walk(ch, point, ref hit);
+    }
+}
