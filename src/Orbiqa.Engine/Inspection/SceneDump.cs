@@ -66,7 +66,7 @@ public static class SceneDump
     {
         switch (c)
         {
-            case Text t:
+            case TextBox t:
                 w.WriteString("text", t.Value);
                 w.WriteString("font", t.Font.ToString());
                 w.WriteNumber("fontSize", t.FontSize);

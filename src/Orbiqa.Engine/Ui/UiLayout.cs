@@ -72,7 +72,7 @@ public static class UiLayout
         if (!o.ActiveSelf) return;
         var group = o.GetComponent<CanvasGroup>();
         if (group != null && !group.BlocksRaycasts) return;
-        bool target = (o.GetComponent<Image>()?.RaycastTarget ?? false) || (o.GetComponent<Text>()?.RaycastTarget ?? false);
+        bool target = (o.GetComponent<Image>()?.RaycastTarget ?? false) || (o.GetComponent<TextBox>()?.RaycastTarget ?? false);
         if (target && RectOf(o).Contains(point)) hit = o;
         foreach (var ch in o.Children) Walk(ch, point, ref hit);
     }

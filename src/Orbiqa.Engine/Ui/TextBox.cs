@@ -1,7 +1,7 @@
 namespace Orbiqa.Engine;
 
 /// <summary>A UI text box: text, font, size, alignment, colour; lines wrap to the box width.</summary>
-public sealed class Text : Component
+public sealed class TextBox : Component
 {
     public string Value { get; set; } = "";
     public FontId Font { get; set; } = FontId.BuiltIn;

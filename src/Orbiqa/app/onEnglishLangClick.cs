@@ -1,0 +1,9 @@
+using Orbiqa.Engine;
+
+namespace Orbiqa.App;
+
+/// <summary>Tap target that switches the language to English; texts already shown stay as they are.</summary>
+public sealed class onEnglishLangClick : Behaviour
+{
+    protected internal override void OnTap() => sharedLangVar.lang = sharedLangVar.language.ENGLISH;
+}
