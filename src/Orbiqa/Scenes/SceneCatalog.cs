@@ -1,0 +1,40 @@
+using System.Reflection;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Scenes;
+
+/// <summary>Marks a static method <c>void Build(Scene)</c> that builds the scene of that name.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class SceneBuilderAttribute : Attribute
+{
+    public SceneBuilderAttribute(string sceneName) => SceneName = sceneName;
+    public string SceneName { get; }
+}
+
+/// <summary>Every scene in the build, found by their builders' attribute.</summary>
+public static class SceneCatalog
+{
+    public const string MainMenu = "theMainView";
+    public const string CardScene = "SolarMain";
+    public const string QuestionGame = "questionsGame";
+
+    public static IReadOnlyDictionary<string, Action<Scene>> All { get; } = Discover();
+
+    public static void RegisterAll(Runtime runtime)
+    {
+        foreach (var (name, build) in All) runtime.RegisterScene(name, build);
+    }
+
+    static Dictionary<string, Action<Scene>> Discover()
+    {
+        var map = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal);
+        foreach (var type in typeof(SceneCatalog).Assembly.GetTypes())
+            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                var attr = m.GetCustomAttribute<SceneBuilderAttribute>();
+                if (attr == null) continue;
+                map[attr.SceneName] = m.CreateDelegate<Action<Scene>>();
+            }
+        return map;
+    }
+}
