@@ -46,7 +46,8 @@ public interface ITrackerSource
     void Poll(Tracker tracker);
 }
 
-public readonly record struct TrackerReport(string CardName, TrackingStatus Status, Vector3? Position);
+/// <summary>A status report, or with <see cref="MoveOnly"/> a new position of a card that stays as it is.</summary>
+public readonly record struct TrackerReport(string CardName, TrackingStatus Status, Vector3? Position, bool MoveOnly = false);
 
 /// <summary>
 /// Keeps one target per card name and delivers status reports on the main thread during its frame step,
@@ -67,6 +68,10 @@ public sealed class Tracker
     /// <summary>Queues a report; a position moves the card's target there (scene units).</summary>
     public void Report(string cardName, TrackingStatus status, Vector3? position = null) =>
         _queue.Enqueue(new TrackerReport(cardName, status, position));
+
+    /// <summary>Moves a card's target without a status change (a found card slid across the table).</summary>
+    public void MoveTarget(string cardName, Vector3 position) =>
+        _queue.Enqueue(new TrackerReport(cardName, TrackingStatus.Unknown, position, MoveOnly: true));
 
     public IEnumerable<ImageTarget> Targets =>
         _runtime.ActiveScene?.FindComponents<ImageTarget>(includeInactive: true) ?? Enumerable.Empty<ImageTarget>();
@@ -94,7 +99,7 @@ public sealed class Tracker
                 continue;
             }
             if (r.Position is { } p) target.Transform.Position = p;
-            target.Apply(r.Status);
+            if (!r.MoveOnly) target.Apply(r.Status);
         }
     }
 
