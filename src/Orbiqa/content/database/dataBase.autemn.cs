@@ -1,0 +1,26 @@
+// Type names are the content keys used across the app, lower-case ones included.
+#pragma warning disable CS8981
+
+namespace Orbiqa.Content;
+
+public static partial class dataBase
+{
+    public static class autemn
+    {
+        public static class english
+        {
+            static readonly ContentTable T = ContentTable.Of(nameof(autemn), nameof(english));
+
+            public static readonly string title = T.Text(nameof(title));
+            public static readonly string starInfo = T.Text(nameof(starInfo));
+        }
+
+        public static class arabic
+        {
+            static readonly ContentTable T = ContentTable.Of(nameof(autemn), nameof(arabic));
+
+            public static readonly string title = T.Text(nameof(title));
+            public static readonly string starInfo = T.Text(nameof(starInfo));
+        }
+    }
+}
