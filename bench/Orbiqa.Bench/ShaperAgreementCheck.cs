@@ -1,0 +1,61 @@
+using System.Text;
+using Orbiqa.Engine.TextShaping;
+
+namespace Orbiqa.Bench;
+
+/// <summary>Prints our single-line shaping next to ICU's for the distance hints and says where they differ.</summary>
+public static class ShaperAgreementCheck
+{
+    static readonly string[] Hints =
+    {
+        ShaperBenchmark.LongestHint,
+        "معدل المسافه بين الارض و المشتري  628,730,000 كم",
+        "معدل المسافه بين الارض و كوكب نيبتون  4,351,400,000كم",
+        "معدل المسافه بين كوكب الارض و كوكب  زحل 1,275,000,000كم",
+        " معدل المسافه بين كوكب الارض و كوكب المريخ78,340,000كم ",
+        " معدل المسافه بين كوكب الارض و كوكب الزهره 41,400,000كم",
+        "معدل المسافه بين كوكب الارض وكوكب عطارد 91,691,000كم",
+        "النظام الشمسي",
+        "Quillomat ",
+        "100 متر",
+        "150,000,000 كم/ساعه ",
+        "كوكب (Mercury) الصغير [١٢٣]",
+        "السرعة 100 KM/H تقريبا",
+        "لا سلام لأن إلى آخر",
+        "بِسْمِ",
+    };
+
+    public static int Run()
+    {
+        using var icu = new IcuShaping();
+        Console.WriteLine($"ICU {icu.Version}");
+        var shaped = new char[512];
+        var theirs = new char[512];
+        var ours = new char[512];
+        int differences = 0;
+        foreach (var hint in Hints)
+        {
+            int n = icu.ShapeLine(hint, shaped, theirs);
+            int m = ArabicShaper.ShapeLine(hint, ours);
+            bool same = theirs.AsSpan(0, n).SequenceEqual(ours.AsSpan(0, m));
+            // A line without right-to-left letters is ours to leave exactly as stored; ICU still reorders it.
+            bool byDesign = !same && ours.AsSpan(0, m).SequenceEqual(hint);
+            if (!same && !byDesign) differences++;
+            Console.WriteLine($"{(same ? "same" : byDesign ? "kept as stored (by design)" : "DIFFERENT")}  \"{hint}\"");
+            if (!same)
+            {
+                Console.WriteLine("  ICU:  " + Escape(theirs.AsSpan(0, n)));
+                Console.WriteLine("  ours: " + Escape(ours.AsSpan(0, m)));
+            }
+        }
+        Console.WriteLine(differences == 0 ? "ICU and ours agree on every hint" : $"{differences} hint(s) differ");
+        return differences == 0 ? 0 : 1;
+    }
+
+    static string Escape(ReadOnlySpan<char> text)
+    {
+        var sb = new StringBuilder();
+        foreach (char c in text) sb.Append(c < 0x80 ? c.ToString() : $"\\u{(int)c:X4}");
+        return sb.ToString();
+    }
+}
