@@ -1,0 +1,20 @@
+namespace Orbiqa.Automation;
+
+/// <summary>How one run of the app is set up, from the command line.</summary>
+public sealed record RunOptions
+{
+    public string Scene { get; init; } = "theMainView";
+    public string Language { get; init; } = "ar";
+    public string? DataDirectory { get; init; }
+    public bool Headless { get; init; }
+    public float? FixedStep { get; init; }
+    public int? Seed { get; init; }
+    public double? QuitAfter { get; init; }
+    public string? ScriptFile { get; init; }
+    public string? DumpSceneFile { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public string? LogFile { get; init; }
+    public string? FontPath { get; init; }
+    public string? VideoPage { get; init; }
+    public string? SocialPage { get; init; }
+}
