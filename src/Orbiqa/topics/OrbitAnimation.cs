@@ -1,0 +1,36 @@
+using System.Numerics;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Topics;
+
+/// <summary>
+/// An orbit copy: while shown it circles its centre about the vertical axis, keeping the same face to it, and
+/// hides the card's own model so one moving body is seen. Each kind keeps a class-wide running flag.
+/// </summary>
+public abstract class OrbitAnimation : Behaviour
+{
+    /// <summary>The turning rate: 2 × speed degrees per second.</summary>
+    public float speed;
+
+    protected abstract Transform Centre { get; }
+    protected abstract GameObject HiddenModel { get; }
+    protected abstract bool Running { get; set; }
+
+    protected internal override void OnEnable()
+    {
+        Running = true;
+        HiddenModel.SetActive(false);
+    }
+
+    protected internal override void OnDisable()
+    {
+        Running = false;
+        HiddenModel.SetActive(true);
+    }
+
+    // The flag is per class: hiding any copy of a kind stops every copy of that kind.
+    protected internal override void Update()
+    {
+        if (Running) Transform.RotateAround(Centre.Position, Vector3.UnitY, 2 * Time.DeltaTime * speed);
+    }
+}

@@ -1,0 +1,16 @@
+using Orbiqa.Engine;
+
+namespace Orbiqa.Topics;
+
+/// <summary>A copy of Jupiter circling the Sun.</summary>
+public sealed class SunJupiterAnimation : OrbitAnimation
+{
+    public static bool isOn;
+
+    public Transform SunTransform = null!;
+    public GameObject OriginalJupiter = null!;
+
+    protected override Transform Centre => SunTransform;
+    protected override GameObject HiddenModel => OriginalJupiter;
+    protected override bool Running { get => isOn; set => isOn = value; }
+}
