@@ -1,0 +1,77 @@
+using System.Numerics;
+using Orbiqa.App;
+using Orbiqa.Art.Sounds;
+using Orbiqa.Engine;
+using Orbiqa.Engine.TextShaping;
+
+namespace Orbiqa.Scenes;
+
+/// <summary>Wiring of the main menu "theMainView": the hub with the language toggle, two activities, two pages and the safety dialog.</summary>
+public static class MainMenuScene
+{
+    [SceneBuilder(SceneCatalog.MainMenu)]
+    public static void Build(Scene s)
+    {
+        var cam = SceneKit.Camera(s, "Main Camera", new Vector3(0, 0, 120), Vector3.Zero, 40f);
+        cam.Background = Palette.Night;
+        SceneKit.Light(s, new Vector3(-60, 40, 80), 1.1f);
+        var sky = s.Create("sky");
+        sky.AddComponent<MeshRenderer>().Model = "sky";
+        var earth = SceneKit.Model(s.Create("stage"), "earth", "earth", 1.1f, new Vector3(0, -34, 0), colliderRadius: 0);
+        earth.AddComponent<SpinSlowly>().DegreesPerSecond = 10f;
+        var moon = SceneKit.Model(earth.Parent!, "moon", "moon", 0.22f, new Vector3(26, -14, 10), colliderRadius: 0);
+        moon.AddComponent<SpinSlowly>().DegreesPerSecond = -6f;
+
+        var audio = s.Create("BtnAudio").AddComponent<AudioSource>();
+        audio.Clip = SoundLibrary.Get(SoundNames.Click);
+
+        var canvas = UiKit.Canvas(s);
+        var title = UiKit.Label(canvas, "title", "Orbiqa", 64, TextAnchor.MiddleCenter, Palette.Sun, FontId.Title);
+        title.GameObject.Place(0.5f, 0f, 480, 90, 0, 80);
+        var tagline = UiKit.Label(canvas, "tagline", ArabicShaper.ShapeLine("رحلة إلى النظام الشمسي") + "  ·  A trip through the solar system", 18,
+            TextAnchor.MiddleCenter, Palette.TextLight, FontId.Arabic);
+        tagline.GameObject.Place(0.5f, 0f, 500, 30, 0, 135);
+
+        var menu = s.Create("manageMain").AddComponent<manageMain>();
+        menu.BtnAudio = audio;
+
+        // Language row: English on the left, Arabic on the right; on means Arabic.
+        var row = UiKit.Group(canvas, "language");
+        row.Place(0.5f, 0f, 360, 56, 0, 200);
+        var en = UiKit.Label(row, "englishLabel", "English", 22, TextAnchor.MiddleRight);
+        en.GameObject.Place(0f, 0.5f, 130, 40, 65, 0);
+        var ar = UiKit.Label(row, "arabicLabel", ArabicShaper.ShapeLine("العربية"), 22, TextAnchor.MiddleLeft, null, FontId.Arabic);
+        ar.GameObject.Place(1f, 0.5f, 130, 40, -65, 0);
+        var toggleObj = UiKit.Panel(row, "m_Toggle", new Color4(1, 1, 1, 0.15f), UiShape.Pill);
+        toggleObj.Place(0.5f, 0.5f, 76, 40);
+        menu.m_Toggle = toggleObj.AddComponent<Toggle>();   // starts off, so the language survives a return to the menu
+
+        var questions = UiKit.Button(canvas, "questionGameBtn", "", menu.onQuestionsClick, Palette.Sun, 34, Palette.Ink, FontId.Arabic, "questionGame");
+        questions.GameObject.Place(0.5f, 0.5f, 400, 120, 0, -10);
+        menu.questionGame = questions.GameObject.GetComponentInChildren<TextBox>()!;
+        var cards = UiKit.Button(canvas, "cardGameBtn", "", menu.onCardsGameClick, Palette.Sky, 34, Palette.Ink, FontId.Arabic, "cardGame");
+        cards.GameObject.Place(0.5f, 0.5f, 400, 120, 0, 140);
+        menu.cardGame = cards.GameObject.GetComponentInChildren<TextBox>()!;
+
+        var videos = UiKit.Button(canvas, "youtubeBtn", "▶  Videos", menu.onYoutubeClick, Palette.Coral, 20, Palette.TextLight);
+        videos.GameObject.Place(0.5f, 1f, 190, 56, -105, -70);
+        var page = UiKit.Button(canvas, "gameDemoBtn", "★  Our page", menu.onGameDemoClick, Palette.Violet, 20, Palette.TextLight);
+        page.GameObject.Place(0.5f, 1f, 190, 56, 105, -70);
+
+        // The safety dialog comes up on every visit; it covers the menu until closed.
+        var dialog = UiKit.Panel(canvas, "dialg", Palette.Shade, UiShape.Rect, 0);
+        dialog.Stretch();
+        var card = UiKit.Panel(dialog, "dialgCard", Palette.PanelLight, UiShape.RoundedRect, 24);
+        card.Place(0.5f, 0.5f, 460, 380);
+        var heading = UiKit.Label(card, "dialgTitle", "Safety first!", 30, TextAnchor.MiddleCenter, Palette.Coral, FontId.Title);
+        heading.GameObject.Place(0.5f, 0f, 400, 50, 0, 44);
+        var msg = UiKit.Label(card, "dialgMsg", "", 21, TextAnchor.UpperCenter, Palette.Ink);
+        msg.GameObject.Stretch(28, 86, 28, 96);
+        var close = UiKit.Button(card, "closeBtn", "OK", menu.closeDialog, Palette.Mint, 26, Palette.Ink);
+        close.GameObject.Place(0.5f, 1f, 180, 60, 0, -52);
+        close.IsBackButton = true;
+        dialog.SetActive(false);
+        menu.dialg = dialog;
+        menu.dialgMsg = msg;
+    }
+}
