@@ -23,6 +23,9 @@ public static class ShaperAgreementCheck
         "السرعة 100 KM/H تقريبا",
         "لا سلام لأن إلى آخر",
         "بِسْمِ",
+        "نسبة abc 50% تقريبا",
+        "عدد 50% فقط $5 و 3.5 او 10:30",
+        "الطريق A1, B2 (طويل) «جدا»",
     };
 
     public static int Run()

@@ -8,6 +8,7 @@ internal static class ArabicContextualForms
     {
         int written = 0;
         int n = logical.Length;
+        var previous = JoiningType.NonJoining; // the last char that is not a mark
         for (int i = 0; i < n; i++)
         {
             char c = logical[i];
@@ -16,9 +17,10 @@ internal static class ArabicContextualForms
             {
                 if (written >= destination.Length) return -1;
                 destination[written++] = type == JoiningType.NonJoining ? ArabicLetters.FormOf(c, false, false) : c;
+                if (type != JoiningType.Transparent) previous = type;
                 continue;
             }
-            bool joinsBefore = JoinsTowardsNext(PreviousJoining(logical, i));
+            bool joinsBefore = JoinsTowardsNext(previous);
             int next = NextNonTransparent(logical, i);
             if (c == ArabicLetters.Lam && next < n && ArabicLetters.LamAlefIsolated(logical[next]) is var ligature && ligature != '\0')
             {
@@ -29,23 +31,15 @@ internal static class ArabicContextualForms
                 logical.Slice(i + 1, marks).CopyTo(destination[written..]);
                 written += marks;
                 i = next;
+                previous = JoiningType.RightJoining; // the alef ends the join
                 continue;
             }
             bool joinsAfter = type == JoiningType.DualJoining && next < n && JoinsTowardsPrevious(ArabicLetters.JoiningOf(logical[next]));
             if (written >= destination.Length) return -1;
             destination[written++] = ArabicLetters.FormOf(c, joinsBefore, joinsAfter);
+            previous = type;
         }
         return written;
-    }
-
-    static JoiningType PreviousJoining(ReadOnlySpan<char> text, int index)
-    {
-        for (int i = index - 1; i >= 0; i--)
-        {
-            var type = ArabicLetters.JoiningOf(text[i]);
-            if (type != JoiningType.Transparent) return type;
-        }
-        return JoiningType.NonJoining;
     }
 
     static int NextNonTransparent(ReadOnlySpan<char> text, int index)

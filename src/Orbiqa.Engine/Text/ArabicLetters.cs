@@ -22,7 +22,24 @@ internal static class ArabicLetters
         0xFEEF, 0xFEF1,                                                 // 0649..064A
     };
 
+    // The Arabic block is looked up from a table: shaping asks for every char, often twice.
+    static readonly JoiningType[] ArabicBlockJoining = BuildArabicBlockJoining();
+
+    static JoiningType[] BuildArabicBlockJoining()
+    {
+        var table = new JoiningType[0x100];
+        for (int i = 0; i < table.Length; i++) table[i] = Classify((char)(0x600 + i));
+        return table;
+    }
+
     public static JoiningType JoiningOf(char c)
+    {
+        if (c < '\u0300') return JoiningType.NonJoining;
+        uint inBlock = (uint)c - 0x600;
+        return inBlock < 0x100 ? ArabicBlockJoining[inBlock] : Classify(c);
+    }
+
+    static JoiningType Classify(char c)
     {
         if (c >= '\u0621' && c <= '\u064A')
         {

@@ -21,7 +21,25 @@ internal enum BidiClass : byte
 
 internal static class BidiClassifier
 {
+    // Everything below U+0900 (Latin, Hebrew, Arabic) comes from a table; the reorderer asks for every char.
+    const int TableLimit = 0x900;
+    static readonly BidiClass[] LowTable = BuildLowTable();
+
+    static BidiClass[] BuildLowTable()
+    {
+        var table = new BidiClass[TableLimit];
+        for (int i = 0; i < TableLimit; i++) table[i] = Classify((char)i);
+        return table;
+    }
+
     public static BidiClass ClassOf(char c)
+    {
+        if (c < TableLimit) return LowTable[c];
+        if (c >= '\uFB50' && (c <= '\uFDFF' || (c >= '\uFE70' && c <= '\uFEFC'))) return BidiClass.ArabicLetter;
+        return Classify(c);
+    }
+
+    static BidiClass Classify(char c)
     {
         if (c < 0x80) return AsciiClass(c);
         if (c >= '\u0590' && c <= '\u05FF')
