@@ -22,6 +22,7 @@ public sealed class AppHarness : IDisposable
         sharedLangVar.lang = lang;
         Rng.Seed(seed);
         Log.ToConsole = false;
+        AppFonts.LoadMetrics();
         Log.ClearRecent();
         _oldDataDir = AppPlatform.PersistentDataPath;
         _dataDir = Path.Combine(Path.GetTempPath(), "orbiqa-tests-" + Guid.NewGuid().ToString("N"));
