@@ -14,6 +14,11 @@ sealed class CardScene : IDisposable
 
     public CardScene(sharedLangVar.language lang = sharedLangVar.language.ENGLISH)
     {
+        // Class-wide values outlive a harness that never unloads its scene; every test starts from a fresh launch.
+        SunMercuryAnimation.isOn = SunVenusAnimation.isOn = SunEarthAnimation.isOn = SunMarsAnimation.isOn = false;
+        SunJupiterAnimation.isOn = SunSaturnAnimation.isOn = SunUranusAnimation.isOn = SunNeptuneAnimation.isOn = false;
+        EarthMoonAnimation.isOn = false;
+        onSunClick.solarSys = false;
         H = new AppHarness(lang);
         H.Load("SolarMain");
     }
@@ -24,6 +29,10 @@ sealed class CardScene : IDisposable
     public void Show(string card, float x = 0, float z = 0) => H.Card(card, TrackingStatus.Tracked, new Vector3(x, 0, z));
     public void Hide(string card) => H.Card(card, TrackingStatus.NotFound);
     public GameObject Obj(string path) => H.Object(path);
+
+    public static bool Flag(string name) => (bool)typeof(SolarManeger).GetField(name)!.GetValue(null)!;
+
+    public float Scale(string path) => Obj(path).Transform.LocalScale.X;
 
     public void Dispose() => H.Dispose();
 }

@@ -1,0 +1,140 @@
+using Orbiqa.Cards;
+using Orbiqa.Topics;
+
+namespace Orbiqa.Tests.Cards;
+
+public class FrameUpdateTests
+{
+    [Theory]
+    [InlineData(12f, true)]
+    [InlineData(12.99f, true)]
+    [InlineData(13f, false)]
+    public void Moon_near_the_earth_starts_circling_it(float distance, bool orbits)
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        c.Show("moon", distance, 0);
+        c.H.Frames(1);
+        Assert.Equal(orbits, c.Obj("earth/MoonChield").ActiveSelf);
+        Assert.Equal(orbits, EarthMoonAnimation.isOn);
+        Assert.Equal(!orbits, c.Obj("moon/Moon").ActiveSelf);
+        Assert.Equal(orbits ? "the moon rotate around the eaسعرrth" : "moon", c.Hint);
+    }
+
+    [Fact]
+    public void Running_moon_orbit_stays_when_the_cards_part_until_the_earth_is_found_again()
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        c.Show("moon", 12, 0);
+        c.H.Frames(1);
+        c.H.Runtime.Tracker.MoveTarget("moon", new System.Numerics.Vector3(50, 0, 0));
+        c.H.Frames(3);
+        Assert.True(EarthMoonAnimation.isOn);
+        c.Show("earth");
+        Assert.False(c.Obj("earth/MoonChield").ActiveSelf);
+        c.H.Frames(1);
+        Assert.True(c.Obj("moon/Moon").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("mercury", 16f, "sun/MercuryChield", true)]
+    [InlineData("mercury", 17f, "sun/MercuryChield", false)]
+    [InlineData("venus", 21f, "sun/VenusChield", true)]
+    [InlineData("mars", 27f, "sun/MarsChield", true)]
+    [InlineData("jupiter", 22f, "sun/JupiterChield", false)]
+    [InlineData("saturn", 27f, "sun/SaturnChield", true)]
+    [InlineData("uranus", 29f, "sun/UranusChield", true)]
+    [InlineData("neptune", 24f, "sun/NeptuneChield", true)]
+    public void Planet_near_the_sun_joins_it_below_its_threshold(string planet, float distance, string copy, bool joins)
+    {
+        using var c = new CardScene();
+        c.Show("sun");
+        c.Show(planet, distance, 0);
+        c.H.Frames(1);
+        Assert.Equal(joins, c.Obj(copy).ActiveSelf);
+    }
+
+    [Fact]
+    public void Only_the_first_planet_in_order_is_tested_so_venus_waits_for_mercury_to_leave()
+    {
+        using var c = new CardScene();
+        c.Show("sun");
+        c.Show("mercury", 30, 0);
+        c.Show("venus", -12, 0);
+        c.H.Frames(2);
+        Assert.False(c.Obj("sun/VenusChield").ActiveSelf);
+        c.Hide("mercury");
+        c.H.Frames(1);
+        Assert.True(c.Obj("sun/VenusChield").ActiveSelf);
+    }
+
+    [Fact]
+    public void With_earth_and_sun_in_view_only_the_earth_can_join_the_sun()
+    {
+        using var c = new CardScene();
+        c.Show("sun");
+        c.Show("earth", -40, 0);
+        c.Show("mercury", 12, 0);
+        c.H.Frames(2);
+        Assert.False(c.Obj("sun/MercuryChield").ActiveSelf);
+        c.H.Runtime.Tracker.MoveTarget("earth", new System.Numerics.Vector3(0, 0, 19));
+        c.H.Frames(2);
+        Assert.True(c.Obj("sun/EarthChield").ActiveSelf);
+        Assert.False(c.Obj("earth/Earth").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("jupiter", "lines/earthJupiterLine", "jupiter/Jupiter", 1.12f, 0.3f, "The average distance between the earth and Jupiter is 628,730,000km")]
+    [InlineData("neptune", "lines/earthNeptuneLine", "neptune/Neptune", 0.35f, 0.3f, "The average distance between the earth and Neptune is  4,351,400,000km")]
+    [InlineData("uranus", "lines/earthUranusLine", "uranus/Uranus", 0.37f, 0.3f, "The average distance between the earth and Uranus is   2,723,950,000km")]
+    [InlineData("saturn", "lines/earthSaturnLine", "saturn/Saturn", 0.94f, 0.3f, "The average distance between the earth and Saturn is 1,275,000,000km")]
+    [InlineData("mars", "lines/earthMarsLine", "mars/Mars", 0.053f, 0.3f, "The average distance between the earth and Mars is   78,340,000km")]
+    [InlineData("venus", "lines/earthVenusLine", "venus/Venus", 0.095f, 0.3f, "The average distance between the earth and Venus is  41,400,000km")]
+    [InlineData("mercury", "lines/earthMercuryLine", "mercury/Mercury", 0.138f, 0.2f, "The average distance between the earth and Mercury is  91,691,000km")]
+    public void Earth_and_one_planet_draw_their_line_with_pair_sizes_and_distance_hint(string planet, string line, string model,
+        float pairSize, float earthEndsAt, string hint)
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        c.Show(planet, 40, 0);
+        c.H.Frames(1);
+        Assert.True(c.Obj(line).ActiveSelf);
+        Assert.Equal(hint, c.Hint);
+        Assert.Equal(pairSize, c.Scale(model));
+        // Every later row puts the Earth back to plain size, so only the last row's Earth size stays.
+        Assert.Equal(earthEndsAt, c.Scale("earth/Earth"));
+        c.Hide(planet);
+        Assert.False(c.Obj(line).ActiveSelf);
+        Assert.Equal(0.3f, c.Scale("earth/Earth"));
+    }
+
+    [Fact]
+    public void Two_planets_take_proportional_sizes_and_the_later_row_writes_the_hint()
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        c.Show("jupiter", 40, 0);
+        c.Show("mars", -40, 0);
+        c.H.Frames(1);
+        Assert.True(c.Obj("lines/earthJupiterLine").ActiveSelf);
+        Assert.True(c.Obj("lines/earthMarsLine").ActiveSelf);
+        Assert.StartsWith("The average distance between the earth and Mars", c.Hint);
+        Assert.Equal(1.13f, c.Scale("jupiter/Jupiter"));
+        Assert.Equal(0.063f, c.Scale("mars/Mars"));
+        Assert.Equal(0.3f, c.Scale("earth/Earth"));
+    }
+
+    [Fact]
+    public void A_single_planet_without_the_earth_is_plain_size()
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        c.Show("saturn", 40, 0);
+        c.H.Frames(1);
+        c.Hide("earth");
+        c.H.Frames(1);
+        Assert.Equal(0.3f, c.Scale("saturn/Saturn"));
+        Assert.False(SolarManeger.isEarthOn);
+    }
+}
