@@ -130,7 +130,7 @@ public static class CardModels
     public static IEnumerable<(string modelId, Vector3 position, float scale)> SeasonLayout(string prefix)
     {
         yield return (prefix + "_plane", Vector3.Zero, 1f);
-        yield return (prefix + "_tree", new Vector3(-5f, 0, -3f), 0.8f);
+        yield return (prefix + "_tree", new Vector3(-14f, 0, 2f), 0.8f);
         yield return (prefix + "_effect", new Vector3(0, 4f, 0), 1f);
     }
 }

@@ -138,7 +138,8 @@ public static class SolarMainScene
                 parts.Add(part);
             }
             var tree = parts[1];
-            tree.AddComponent<SphereCollider>().Radius = 8f;
+            var hit = tree.AddComponent<SphereCollider>();
+            (hit.Center, hit.Radius) = (new Vector3(0, 8f, 0), 8f);
             tree.AddComponent<TTap>();
             return parts.ToArray();
         }

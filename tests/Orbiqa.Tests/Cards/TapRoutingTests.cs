@@ -1,0 +1,117 @@
+using Orbiqa.Cards;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Tests.Cards;
+
+public class TapRoutingTests
+{
+    static bool Opened(string scene) => Log.Contains($"Scene '{scene}' couldn't be loaded");
+
+    [Theory]
+    [InlineData("sun", "sun/Sun", "Sun")]
+    [InlineData("mercury", "mercury/Mercury", "Mercury")]
+    [InlineData("venus", "venus/Venus", "Venus")]
+    [InlineData("earth", "earth/Earth", "moonAndEarth")]
+    [InlineData("moon", "moon/Moon", "Moon")]
+    [InlineData("mars", "mars/Mars", "Mars")]
+    [InlineData("jupiter", "jupiter/Jupiter", "Jupiter")]
+    [InlineData("saturn", "saturn/Saturn", "Saturn")]
+    [InlineData("uranus", "uranus/Uranus", "Uranus")]
+    [InlineData("neptune", "neptune/Neptune", "Neptune")]
+    [InlineData("solar", "solar/solar", "solarEclipes")]
+    [InlineData("luner", "luner/luner", "lunerEclipes")]
+    [InlineData("rocket", "rocket/Rocket", "Rocket")]
+    [InlineData("satellite", "satellite/Satellite", "Satellite")]
+    [InlineData("meteor", "meteor/Meteor", "meteorites")]
+    [InlineData("shootingStar", "shootingStar/ShootingStar", "shooting star")]
+    public void Tapping_a_shown_model_opens_its_topic_scene(string card, string model, string scene)
+    {
+        using var c = new CardScene();
+        c.Show(card);
+        Log.ClearRecent();
+        c.H.Tap(model);
+        Assert.True(Opened(scene), string.Join("\n", Log.Recent));
+        Assert.Equal("SolarMain", c.H.Scene.Name);
+        Assert.True(c.H.Get<AudioSource>("audio/click3DAudio").IsPlaying);
+    }
+
+    [Fact]
+    public void Tapping_a_season_decoration_opens_the_season()
+    {
+        using var c = new CardScene();
+        c.Show("earth", 20, 0);
+        c.Show("autumn", -30, 0);
+        Log.ClearRecent();
+        c.H.Tap("earth/autemn_tree");
+        Assert.True(Opened("autemn"));
+    }
+
+    [Fact]
+    public void Tapping_where_a_model_of_an_unseen_card_would_be_does_nothing()
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        c.Hide("earth");
+        Log.ClearRecent();
+        c.H.Tap("earth/Earth");
+        Assert.DoesNotContain(Log.Recent, l => l.Contains("couldn't be loaded"));
+    }
+
+    [Fact]
+    public void Sun_opens_the_solar_system_for_good_once_a_planet_has_joined_it()
+    {
+        using var c = new CardScene();
+        c.Show("sun");
+        c.H.Tap("sun/Sun");
+        Assert.True(Opened("Sun"));
+        c.Show("mercury", 14, 0);
+        c.H.Frames(1);
+        Log.ClearRecent();
+        c.H.Tap("sun/Sun");
+        Assert.True(Opened("solarSystem"));
+        c.Hide("mercury");
+        c.Hide("sun");
+        c.Show("sun");
+        Assert.False(c.Obj("sun/MercuryChield").ActiveSelf);
+        Log.ClearRecent();
+        c.H.Tap("sun/Sun");
+        Assert.True(Opened("solarSystem"));
+        Assert.True(onSunClick.solarSys);
+    }
+
+    [Theory]
+    [InlineData("SunBtn", "Sun")]
+    [InlineData("EarthBtn", "moonAndEarth")]
+    [InlineData("WinterBtn", "Winter")]
+    [InlineData("AutemnBtn", "autemn")]
+    [InlineData("LunerBtn", "lunerEclipes")]
+    public void Topic_buttons_open_their_scene_by_its_exact_name(string button, string scene)
+    {
+        using var c = new CardScene();
+        c.H.Tap("Canvas/List/" + button);
+        Assert.True(Opened(scene));
+        Assert.Equal(17, c.Obj("Canvas/List").Children.Count);
+    }
+
+    [Fact]
+    public void Toggle_swaps_two_objects_and_twice_returns_them()
+    {
+        var rt = new Runtime();
+        rt.RegisterScene("t", s =>
+        {
+            var sat = s.Create("sat");
+            var earth = s.Create("earthView");
+            earth.SetActive(false);
+            var t = s.Create("toggle").AddComponent<toggle3DinSat>();
+            (t.sat, t.earth) = (sat, earth);
+        });
+        rt.LoadNow("t");
+        var toggle = rt.ActiveScene!.Find("toggle", false)!.GetComponent<toggle3DinSat>()!;
+        toggle.OnBtnClicked();
+        Assert.False(toggle.sat.ActiveSelf);
+        Assert.True(toggle.earth.ActiveSelf);
+        toggle.OnBtnClicked();
+        Assert.True(toggle.sat.ActiveSelf);
+        Assert.False(toggle.earth.ActiveSelf);
+    }
+}
