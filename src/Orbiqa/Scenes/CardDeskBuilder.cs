@@ -22,7 +22,7 @@ public sealed record DeskLayout(Vector2 DeckAnchorMin, Vector2 DeckAnchorMax, Ve
 /// </summary>
 public static class CardDeskBuilder
 {
-    const float DeckSpacing = 4, DeckPadding = 6;
+    const float DeckSpacing = 3, DeckPadding = 4;
 
     public static VirtualCardDesk Build(Scene scene, GameObject canvas, DeskLayout layout, IReadOnlyList<string>? cardNames = null)
     {
