@@ -91,7 +91,10 @@ public sealed class AudioSystem
 
     void CollectSources(GameObject o)
     {
-        foreach (var c in o.Components) if (c is AudioSource s && (s.IsPlaying || s.IsPaused)) _scratch.Add(s);
+        // Indexed: a foreach over the read-only list would box an enumerator for every object every frame.
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is AudioSource s && (s.IsPlaying || s.IsPaused)) _scratch.Add(s);
     }
 
     internal void StopAll()

@@ -65,7 +65,7 @@ public abstract class Behaviour : Component
     /// <summary>Runs a routine that yields null (next frame) or a <see cref="WaitForSeconds"/>; it ends when the object is hidden.</summary>
     public Routine StartCoroutine(IEnumerator routine) => Runtime.Require().Routines.Start(this, routine);
 
-    public void StopCoroutine(Routine routine) => routine.Stop();
+    public void StopCoroutine(Routine? routine) => routine?.Stop();
 
     public void StopAllCoroutines() => Runtime.Current?.Routines.StopAll(this);
 

@@ -22,6 +22,8 @@ public sealed class Routine
     internal readonly Stack<IEnumerator> Stack = new();
     internal double WakeAt;
     internal WaitUntil? Until;
+    /// <summary>The frame it last ran in; a routine started or resumed in a frame waits for the next one.</summary>
+    internal long RanInFrame = -1;
     public Behaviour Owner { get; }
     public bool IsDone { get; internal set; }
 
@@ -72,6 +74,7 @@ public sealed class Routines
         foreach (var r in _step)
         {
             if (r.IsDone || r.Owner.IsDestroyed) { r.IsDone = true; continue; }
+            if (r.RanInFrame == Time.FrameCount) continue;
             if (now < r.WakeAt) continue;
             if (r.Until != null && !SafeCondition(r)) continue;
             r.Until = null;
@@ -93,6 +96,7 @@ public sealed class Routines
 
     static void Advance(Routine r)
     {
+        r.RanInFrame = Time.FrameCount;
         try
         {
             while (r.Stack.Count > 0)

@@ -25,8 +25,12 @@ public sealed class Scheduler
 
     internal void Schedule(Behaviour owner, string name, float seconds)
     {
-        var method = Resolve(owner.GetType(), name)
-            ?? throw new MissingMethodException($"{owner.GetType().Name} has no parameterless method '{name}' to call later.");
+        var method = Resolve(owner.GetType(), name);
+        if (method == null)
+        {
+            Log.Error($"{owner.GetType().Name} has no parameterless method '{name}' to call later; nothing was scheduled.");
+            return;
+        }
         if (owner.IsDestroyed) return;
         _pending.Add(new Entry
         {
@@ -46,17 +50,21 @@ public sealed class Scheduler
         return null;
     });
 
+    // Calls already taken out for the running pass are marked too, so a call can cancel a later one of its pass.
     internal void Cancel(Behaviour owner, string name)
     {
         foreach (var e in _pending)
             if (e.Owner == owner && e.Name == name) e.Cancelled = true;
-        _pending.RemoveAll(e => e.Cancelled);
+        foreach (var e in _due)
+            if (e.Owner == owner && e.Name == name) e.Cancelled = true;
+        _pending.RemoveAll(static e => e.Cancelled);
     }
 
     internal void CancelAll(Behaviour owner)
     {
         foreach (var e in _pending) if (e.Owner == owner) e.Cancelled = true;
-        _pending.RemoveAll(e => e.Cancelled);
+        foreach (var e in _due) if (e.Owner == owner) e.Cancelled = true;
+        _pending.RemoveAll(static e => e.Cancelled);
     }
 
     internal bool IsPending(Behaviour owner, string name)
@@ -74,9 +82,15 @@ public sealed class Scheduler
     {
         // Calls scheduled while running (even with a zero delay) wait for the next pass.
         _due.Clear();
-        foreach (var e in _pending) if (e.Due <= now) _due.Add(e);
+        int kept = 0;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var e = _pending[i];
+            if (e.Due <= now) _due.Add(e);
+            else _pending[kept++] = e;
+        }
         if (_due.Count == 0) return;
-        _pending.RemoveAll(e => e.Due <= now);
+        _pending.RemoveRange(kept, _pending.Count - kept);
         _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var e in _due)
         {

@@ -94,7 +94,11 @@ public sealed class Transform
         if (degrees == 0f || axis == Vector3.Zero) return;
         var q = AxisAngle(axis, degrees);
         var offset = Position - point;
-        Position = point + Vector3.Transform(offset, q);
+        var turned = Vector3.Transform(offset, q);
+        // Rounding in the turn grows the radius a little every frame; keep the distance it had.
+        float before = offset.Length(), after = turned.Length();
+        if (after > 0f && before != after) turned *= before / after;
+        Position = point + turned;
         Rotation = Quaternion.Normalize(Quaternion.Concatenate(Rotation, q));
     }
 

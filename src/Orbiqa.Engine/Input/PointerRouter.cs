@@ -144,9 +144,9 @@ public sealed class PointerRouter
         {
             _dragging = false;
             var dragged = _dragTarget;
+            var ev = Fill(pos, Vector2.Zero); // before clearing, so the drop is told what was dropped
             _dragTarget = null;
             if (dragged == null || dragged.IsDestroyed) return;
-            var ev = Fill(pos, Vector2.Zero);
             var dropOn = FindHandlerUpwards(UiLayout.HitTest(scene, pos), "OnDrop");
             if (dropOn != null && dropOn != dragged) Send(dropOn, "OnDrop", ev, static (b, e2) => b.OnDrop(e2));
             Send(dragged, "OnEndDrag", ev, static (b, e2) => b.OnEndDrag(e2));

@@ -49,8 +49,8 @@ public static class SceneDump
         {
             var r = UiLayout.RectOf(o);
             w.WriteStartArray("rect");
-            w.WriteNumberValue(Math.Round(r.X, 2)); w.WriteNumberValue(Math.Round(r.Y, 2));
-            w.WriteNumberValue(Math.Round(r.Width, 2)); w.WriteNumberValue(Math.Round(r.Height, 2));
+            NumberValue(w, Math.Round(r.X, 2)); NumberValue(w, Math.Round(r.Y, 2));
+            NumberValue(w, Math.Round(r.Width, 2)); NumberValue(w, Math.Round(r.Height, 2));
             w.WriteEndArray();
         }
         else
@@ -58,81 +58,109 @@ public static class SceneDump
             WriteVector(w, "position", o.Transform.Position);
             WriteVector(w, "localScale", o.Transform.LocalScale);
         }
-        foreach (var c in o.Components) WriteComponent(w, c);
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var c in o.Components) WriteComponent(w, c, used);
         w.WriteEndObject();
     }
 
-    static void WriteComponent(Utf8JsonWriter w, Component c)
+    static void WriteComponent(Utf8JsonWriter w, Component c, HashSet<string> used)
     {
         switch (c)
         {
             case TextBox t:
-                w.WriteString("text", t.Value);
-                w.WriteString("font", t.Font.ToString());
-                w.WriteNumber("fontSize", t.FontSize);
-                w.WriteString("alignment", t.Alignment.ToString());
-                w.WriteString("color", t.Color.ToString());
+                w.WriteString(Key(used, "text"), t.Value);
+                w.WriteString(Key(used, "font"), t.Font.ToString());
+                Number(w, Key(used, "fontSize"), t.FontSize);
+                w.WriteString(Key(used, "alignment"), t.Alignment.ToString());
+                w.WriteString(Key(used, "color"), t.Color.ToString());
                 break;
             case Image i:
-                w.WriteString("imageColor", i.Color.ToString());
-                if (i.Texture.Length > 0) w.WriteString("texture", i.Texture);
+                w.WriteString(Key(used, "imageColor"), i.Color.ToString());
+                if (i.Texture.Length > 0) w.WriteString(Key(used, "texture"), i.Texture);
                 break;
             case Toggle tg:
-                w.WriteBoolean("isOn", tg.IsOn);
+                w.WriteBoolean(Key(used, "isOn"), tg.IsOn);
                 break;
             case MeshRenderer m:
-                w.WriteString("model", m.Model);
-                w.WriteBoolean("rendererEnabled", m.Enabled);
+                w.WriteString(Key(used, "model"), m.Model);
+                w.WriteBoolean(Key(used, "rendererEnabled"), m.Enabled);
                 break;
             case CardRenderer cr:
-                w.WriteString("card", cr.CardName);
-                w.WriteBoolean("rendererEnabled", cr.Enabled);
-                w.WriteBoolean("covered", cr.Covered);
+                w.WriteString(Key(used, "card"), cr.CardName);
+                w.WriteBoolean(Key(used, "rendererEnabled"), cr.Enabled);
+                w.WriteBoolean(Key(used, "covered"), cr.Covered);
                 break;
             case LineRenderer l:
-                w.WriteBoolean("rendererEnabled", l.Enabled);
-                WriteVector(w, "point0", l.GetPosition(0));
-                WriteVector(w, "point1", l.GetPosition(1));
-                w.WriteString("lineColor", l.MaterialColor.ToString());
-                w.WriteNumber("lineWidth", l.StartWidth);
+                w.WriteBoolean(Key(used, "rendererEnabled"), l.Enabled);
+                WriteVector(w, Key(used, "point0"), l.GetPosition(0));
+                WriteVector(w, Key(used, "point1"), l.GetPosition(1));
+                w.WriteString(Key(used, "lineColor"), l.MaterialColor.ToString());
+                Number(w, Key(used, "lineWidth"), l.StartWidth);
                 break;
             case TextLabel3D label:
-                w.WriteString("label", label.Text);
-                w.WriteBoolean("rendererEnabled", label.Enabled);
+                w.WriteString(Key(used, "label"), label.Text);
+                w.WriteBoolean(Key(used, "rendererEnabled"), label.Enabled);
                 break;
             case Collider col:
-                w.WriteBoolean("colliderEnabled", col.Enabled);
+                w.WriteBoolean(Key(used, "colliderEnabled"), col.Enabled);
                 break;
             case Camera cam:
-                w.WriteBoolean("cameraEnabled", cam.Enabled);
+                w.WriteBoolean(Key(used, "cameraEnabled"), cam.Enabled);
                 break;
             case Light light:
-                w.WriteNumber("lightIntensity", light.Intensity);
+                Number(w, Key(used, "lightIntensity"), light.Intensity);
                 break;
             case Animator a when a.Parameters.Count > 0:
-                w.WriteStartObject("animator");
+                w.WriteStartObject(Key(used, "animator"));
                 foreach (var (k, v) in a.Parameters) w.WriteBoolean(k, v);
                 w.WriteEndObject();
                 break;
             case AudioSource s:
-                w.WriteStartObject("audio:" + (s.Clip?.Name ?? ""));
+                w.WriteStartObject(Key(used, "audio:" + (s.Clip?.Name ?? "")));
                 w.WriteBoolean("playing", s.IsPlaying);
-                w.WriteNumber("time", Math.Round(s.Time, 3));
+                Number(w, "time", Math.Round(s.Time, 3));
                 w.WriteEndObject();
                 break;
             case ImageTarget target:
-                w.WriteString("target", target.TargetName);
-                w.WriteNumber("trackingStatus", (int)target.Status);
+                w.WriteString(Key(used, "target"), target.TargetName);
+                w.WriteNumber(Key(used, "trackingStatus"), (int)target.Status);
                 break;
         }
+    }
+
+    /// <summary>A second component of a kind on one object gets "name#2", so every object stays valid JSON.</summary>
+    static string Key(HashSet<string> used, string name)
+    {
+        if (used.Add(name)) return name;
+        for (int i = 2; ; i++)
+            if (used.Add(name + "#" + i)) return name + "#" + i;
+    }
+
+    // JSON has no NaN or infinity; such values are written as text rather than breaking the dump.
+    static void Number(Utf8JsonWriter w, string name, double v)
+    {
+        if (double.IsFinite(v)) w.WriteNumber(name, v);
+        else w.WriteString(name, v.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    static void Number(Utf8JsonWriter w, string name, float v)
+    {
+        if (float.IsFinite(v)) w.WriteNumber(name, v);
+        else w.WriteString(name, v.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    static void NumberValue(Utf8JsonWriter w, double v)
+    {
+        if (double.IsFinite(v)) w.WriteNumberValue(v);
+        else w.WriteStringValue(v.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static void WriteVector(Utf8JsonWriter w, string name, Vector3 v)
     {
         w.WriteStartArray(name);
-        w.WriteNumberValue(Math.Round(v.X, 4));
-        w.WriteNumberValue(Math.Round(v.Y, 4));
-        w.WriteNumberValue(Math.Round(v.Z, 4));
+        NumberValue(w, Math.Round(v.X, 4));
+        NumberValue(w, Math.Round(v.Y, 4));
+        NumberValue(w, Math.Round(v.Z, 4));
         w.WriteEndArray();
     }
 
@@ -144,8 +172,8 @@ public static class SceneDump
             case bool b: w.WriteBoolean(name, b); break;
             case int i: w.WriteNumber(name, i); break;
             case long l: w.WriteNumber(name, l); break;
-            case float f: w.WriteNumber(name, f); break;
-            case double d: w.WriteNumber(name, d); break;
+            case float f: Number(w, name, f); break;
+            case double d: Number(w, name, d); break;
             case string s: w.WriteString(name, s); break;
             case System.Collections.IEnumerable e:
                 w.WriteStartArray(name);

@@ -1,0 +1,116 @@
+using Orbiqa.Engine.Tests.Support;
+
+namespace Orbiqa.Engine.Tests.Audio;
+
+public class AudioModelTests : IDisposable
+{
+    readonly EngineHarness _h = new();
+    readonly AudioSource _source;
+    readonly Backend _backend = new();
+
+    public AudioModelTests()
+    {
+        AudioSource? s = null;
+        _h.Load("sound", scene => s = scene.Create("speaker").AddComponent<AudioSource>());
+        _source = s!;
+        _source.Clip = Clip(1f);
+        AudioSystem.Backend = _backend;
+    }
+
+    public void Dispose() => _h.Dispose();
+
+    static AudioClip Clip(float seconds) => new("tone", 8000, new float[(int)(8000 * seconds)]);
+
+    sealed class Backend : IAudioBackend
+    {
+        public readonly List<string> Calls = new();
+        public void Play(AudioSource s) => Calls.Add("Play");
+        public void Pause(AudioSource s) => Calls.Add("Pause");
+        public void Resume(AudioSource s) => Calls.Add("Resume");
+        public void Stop(AudioSource s) => Calls.Add("Stop");
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(2.25f)]
+    public void ThePlayEndsWhenTheClipLengthHasPassed(float length)
+    {
+        _source.Clip = Clip(length);
+        Assert.Equal(length, _source.Clip.Length);
+        _source.Play();
+
+        _h.RunUntil(length - EngineHarness.Step);
+        Assert.True(_source.IsPlaying);
+        Assert.Equal(length - EngineHarness.Step, _source.Time);
+        _h.Frames(1);
+        Assert.False(_source.IsPlaying);
+        Assert.Equal(new[] { "Play", "Stop" }, _backend.Calls);
+    }
+
+    [Fact]
+    public void ALoopingClipWrapsAroundAndKeepsPlaying()
+    {
+        _source.Loop = true;
+        _source.Play();
+        _h.RunUntil(2.25);
+
+        Assert.True(_source.IsPlaying);
+        Assert.Equal(0.25f, _source.Time, 4);
+    }
+
+    [Fact]
+    public void PauseAndUnPauseKeepThePlace()
+    {
+        _source.Play();
+        _h.Frames(3);
+        _source.Pause();
+        _h.Frames(10);
+        Assert.True(_source.IsPaused);
+        Assert.False(_source.IsPlaying);
+        Assert.Equal(0.375f, _source.Time);
+
+        _source.UnPause();
+        _h.Frames(1);
+        Assert.Equal(0.5f, _source.Time);
+        Assert.Equal(new[] { "Play", "Pause", "Resume" }, _backend.Calls);
+    }
+
+    [Fact]
+    public void PlayStartsAgainFromTheBeginningAndStopRewinds()
+    {
+        _source.Play();
+        _h.Frames(4);
+        _source.Play();
+        Assert.Equal(0f, _source.Time);
+        _h.Frames(2);
+        _source.Stop();
+
+        Assert.False(_source.IsPlaying || _source.IsPaused);
+        Assert.Equal(0f, _source.Time);
+    }
+
+    [Fact]
+    public void WithoutAClipNothingPlaysAndUnPauseOfAStoppedSourceDoesNothing()
+    {
+        _source.Clip = null;
+        _source.Play();
+        Assert.False(_source.IsPlaying);
+
+        _source.Clip = Clip(1f);
+        _source.UnPause();
+        Assert.False(_source.IsPlaying);
+        Assert.Empty(_backend.Calls);
+    }
+
+    [Fact]
+    public void UnloadingTheSceneStopsItsSounds()
+    {
+        _source.Play();
+        _h.Runtime.RegisterScene("quiet", _ => { });
+        _h.Runtime.LoadNow("quiet");
+
+        Assert.False(_source.IsPlaying);
+        Assert.Equal(new[] { "Play", "Stop" }, _backend.Calls);
+    }
+}

@@ -1,0 +1,149 @@
+using Orbiqa.Engine.Tests.Support;
+
+namespace Orbiqa.Engine.Tests.Core;
+
+public class SceneChangeTests : IDisposable
+{
+    readonly EngineHarness _h = new();
+
+    public void Dispose()
+    {
+        Controller.Instance = null;
+        Controller.Visits = 0;
+        _h.Dispose();
+    }
+
+    /// <summary>A single-instance controller, as the app's scene controllers are.</summary>
+    sealed class Controller : Behaviour
+    {
+        public static Controller? Instance;
+        public static int Visits;
+        public string? Goto;
+
+        protected internal override void Awake() { Instance = this; Visits++; }
+
+        protected internal override void Update()
+        {
+            if (Goto != null) { SceneManager.LoadScene(Goto); Goto = null; }
+        }
+    }
+
+    sealed class SceneWatcher : Behaviour
+    {
+        public readonly List<string> ScenesSeen = new();
+        protected internal override void Update() => ScenesSeen.Add(SceneManager.ActiveSceneName);
+    }
+
+    void RegisterBoth()
+    {
+        _h.Runtime.RegisterScene("menu", s => s.Create("controller").AddComponent<Controller>());
+        _h.Runtime.RegisterScene("cards", s => s.Create("board").AddComponent<Controller>());
+    }
+
+    [Fact]
+    public void ALoadAskedForDuringAFrameTakesEffectAfterThatFrame()
+    {
+        RegisterBoth();
+        _h.Runtime.LoadNow("menu");
+        var watcher = _h.Scene.Create("watcher").AddComponent<SceneWatcher>();
+        _h.Frames(1);
+        Controller.Instance!.Goto = "cards";
+        _h.Frames(1);
+
+        Assert.Equal(new[] { "menu", "menu" }, watcher.ScenesSeen); // later updates of that frame still see the old scene
+        Assert.Equal("cards", SceneManager.ActiveSceneName);
+        Assert.NotNull(_h.Scene.Find("board", activeOnly: true));
+        Assert.Null(_h.Runtime.PendingLoad);
+    }
+
+    [Fact]
+    public void AnUnknownSceneNameIsLoggedAndTheSceneStays()
+    {
+        RegisterBoth();
+        _h.Runtime.LoadNow("menu");
+        var scene = _h.Scene;
+        Controller.Instance!.Goto = "sloarMain";
+        _h.Frames(2);
+
+        Assert.Same(scene, _h.Scene);
+        Assert.True(Log.Contains("Scene 'sloarMain' couldn't be loaded"));
+        Assert.True(Controller.Instance.Exists());
+        Assert.Null(_h.Runtime.PendingLoad);
+    }
+
+    [Fact]
+    public void ObjectsOfTheOldSceneCountAsAbsent()
+    {
+        RegisterBoth();
+        _h.Runtime.LoadNow("menu");
+        var oldController = Controller.Instance!;
+        var oldObject = oldController.GameObject;
+        var oldChild = oldObject.CreateChild("child");
+        _h.Runtime.LoadNow("cards");
+
+        Assert.False(oldController.Exists());
+        Assert.False(oldObject.Exists());
+        Assert.False(oldChild.Exists());
+        Assert.Null(GameObject.Find("controller"));
+        Assert.True(_h.Scene.Find("board", activeOnly: true).Exists());
+    }
+
+    [Fact]
+    public void StaticsSurviveAndAReloadedSceneReplacesItsInstance()
+    {
+        RegisterBoth();
+        StaticState.Register("test.visits", () => Controller.Visits);
+        _h.Runtime.LoadNow("menu");
+        var first = Controller.Instance!;
+        first.Goto = "cards";
+        _h.Frames(1);
+        Controller.Instance!.Goto = "menu";
+        _h.Frames(1);
+
+        Assert.Equal(3, Controller.Visits);
+        Assert.Equal(3, StaticState.Read().Single(e => e.name == "test.visits").value);
+        Assert.NotSame(first, Controller.Instance);
+        Assert.True(Controller.Instance.Exists());
+        Assert.False(first.Exists());
+    }
+
+    [Fact]
+    public void TheNewScenesBehavioursAwakeAtLoadAndStartOnItsFirstFrame()
+    {
+        var j = new Journal();
+        _h.Runtime.RegisterScene("menu", s => s.Create("a").AddComponent<Controller>().Goto = "next");
+        _h.Runtime.RegisterScene("next", s => s.Create("b").AddComponent(new Recorder { Journal = j, Label = "b" }));
+        _h.Runtime.LoadNow("menu");
+        _h.Frames(1);
+        Assert.Equal(new[] { "b:Awake", "b:OnEnable" }, j.Lines);
+        _h.Frames(1);
+        Assert.Equal(new[] { "b:Awake", "b:OnEnable", "b:Start", "b:Update" }, j.Lines);
+    }
+
+    [Fact]
+    public void InputQueuedAfterATapThatChangesSceneIsDropped()
+    {
+        int oldScenePresses = 0, newScenePresses = 0;
+        _h.Runtime.RegisterScene("menu", s => AddButton(s).OnClick.AddListener(() => { oldScenePresses++; SceneManager.LoadScene("cards"); }, "onPlayClick"));
+        _h.Runtime.RegisterScene("cards", s => AddButton(s).OnClick.AddListener(() => newScenePresses++, "onBackClick"));
+        _h.Runtime.LoadNow("menu");
+        var centre = new System.Numerics.Vector2(270, 480);
+        _h.Runtime.Input.Tap(centre);
+        _h.Runtime.Input.Tap(centre);
+        _h.Frames(2);
+
+        Assert.Equal("cards", SceneManager.ActiveSceneName);
+        Assert.Equal(1, oldScenePresses);
+        Assert.Equal(0, newScenePresses);
+
+        static Button AddButton(Scene s)
+        {
+            var canvas = s.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            var b = canvas.CreateChild("button");
+            b.AddComponent<UIRect>();
+            b.AddComponent<Image>();
+            return b.AddComponent<Button>();
+        }
+    }
+}
