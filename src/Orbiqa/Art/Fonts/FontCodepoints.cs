@@ -1,0 +1,23 @@
+namespace Orbiqa.Art;
+
+/// <summary>The characters our fonts carry: Latin, Arabic with its presentation forms (what the shaper emits), Arabic-Indic digits and common punctuation.</summary>
+internal static class FontCodepoints
+{
+    static readonly (int first, int last)[] Ranges =
+    {
+        (0x0020, 0x007E),  // Basic Latin
+        (0x00A0, 0x00FF),  // Latin-1: degree sign, accented letters
+        (0x0600, 0x06FF),  // Arabic, with Arabic-Indic digits, ، and ؟
+        (0x2010, 0x2027),  // dashes, quotes, bullet, ellipsis
+        (0xFB50, 0xFDFF),  // Arabic Presentation Forms-A
+        (0xFE70, 0xFEFF),  // Arabic Presentation Forms-B
+    };
+
+    public static int[] All()
+    {
+        var list = new List<int>();
+        foreach (var (first, last) in Ranges)
+            for (int c = first; c <= last; c++) list.Add(c);
+        return list.ToArray();
+    }
+}

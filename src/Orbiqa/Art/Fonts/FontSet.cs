@@ -1,0 +1,85 @@
+using Orbiqa.Engine;
+using Raylib_cs;
+
+namespace Orbiqa.Art;
+
+/// <summary>
+/// The regular and bold fonts of the app with every glyph the Latin and shaped Arabic texts need. Loads without a
+/// window too (glyph pictures stay on the CPU), so card faces can be painted headless.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    public Font Regular { get; }
+    public Font Bold { get; }
+    /// <summary>True when the regular font could not be loaded and Raylib's built-in font stands in.</summary>
+    public bool IsFallback { get; }
+
+    readonly bool _ownsRegular, _ownsBold;
+    bool _disposed;
+
+    FontSet(Font regular, bool ownsRegular, Font bold, bool ownsBold, bool fallback)
+    {
+        Regular = regular; _ownsRegular = ownsRegular; Bold = bold; _ownsBold = ownsBold; IsFallback = fallback;
+    }
+
+    /// <summary>Loads the fonts; a missing or unreadable file is logged and replaced, never thrown.</summary>
+    public static FontSet Load(string regularTtfPath, string? boldTtfPath = null, int baseSize = 48)
+    {
+        if (baseSize < 8 || baseSize > 256)
+        {
+            Log.Error($"FontSet: base size {baseSize} is out of range 8..256; using 48");
+            baseSize = 48;
+        }
+        var codepoints = FontCodepoints.All();
+        var regular = TryLoad(regularTtfPath, baseSize, codepoints, "regular");
+        if (regular is null)
+        {
+            var fallback = Raylib.GetFontDefault();
+            return new FontSet(fallback, false, fallback, false, fallback: true);
+        }
+        var bold = boldTtfPath is null ? null : TryLoad(boldTtfPath, baseSize, codepoints, "bold");
+        return bold is null
+            ? new FontSet(regular.Value, true, regular.Value, false, fallback: false)
+            : new FontSet(regular.Value, true, bold.Value, true, fallback: false);
+    }
+
+    static Font? TryLoad(string path, int size, int[] codepoints, string role)
+    {
+        if (string.IsNullOrWhiteSpace(path) || !File.Exists(path))
+        {
+            Log.Error($"FontSet: the {role} font file '{path}' does not exist; using the built-in font instead");
+            return null;
+        }
+        try
+        {
+            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+            if (font.GlyphCount <= 0 || !Raylib.IsFontValid(font))
+            {
+                Log.Error($"FontSet: the {role} font file '{path}' could not be read as a TrueType font; using the built-in font instead");
+                return null;
+            }
+            return font;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"FontSet: loading the {role} font '{path}' failed ({e.Message}); using the built-in font instead");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_ownsRegular) Unload(Regular);
+        if (_ownsBold) Unload(Bold);
+    }
+
+    // Without a window there is no texture to free, and freeing one after the window closed would touch a dead context.
+    static unsafe void Unload(Font font)
+    {
+        if (font.Texture.Id != 0 && Raylib.IsWindowReady()) Raylib.UnloadTexture(font.Texture);
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Orbiqa.Art;
+
+/// <summary>The names the scenes use to ask <see cref="ArtLibrary"/> for a model.</summary>
+public static class ModelIds
+{
+    public const string Sun = "sun", Mercury = "mercury", Venus = "venus", Earth = "earth", Moon = "moon",
+        Mars = "mars", Jupiter = "jupiter", Saturn = "saturn", Uranus = "uranus", Neptune = "neptune";
+
+    public const string Logo = "logo", Rocket = "rocket", Satellite = "satellite", Astronaut = "astronaut",
+        Meteor = "meteor", ShootingStar = "shootingStar";
+
+    public const string Umbra = "umbra", Penumbra = "penumbra";
+
+    public const string SpringEffect = "spring_effect", SpringPlane = "spring_plane", SpringTree = "spring_tree";
+    public const string SummerEffect = "summer_effect", SummerPlane = "summer_plane", SummerTree = "summer_tree";
+    public const string AutemnEffect = "autemn_effect", AutemnPlane = "autemn_plane", AutemnTree = "autemn_tree";
+    public const string WinterEffect = "winter_effect", WinterPlane = "winter_plane", WinterTree = "winter_tree";
+
+    public const string Table = "table", Sky = "sky";
+
+    /// <summary>Radius of every body sphere in model units; at scale 0.3 a body is about one card across.</summary>
+    public const float BodyRadius = 16.67f;
+
+    public static readonly IReadOnlyList<string> All = new[]
+    {
+        Sun, Mercury, Venus, Earth, Moon, Mars, Jupiter, Saturn, Uranus, Neptune,
+        Logo, Rocket, Satellite, Astronaut, Meteor, ShootingStar, Umbra, Penumbra,
+        SpringEffect, SpringPlane, SpringTree, SummerEffect, SummerPlane, SummerTree,
+        AutemnEffect, AutemnPlane, AutemnTree, WinterEffect, WinterPlane, WinterTree,
+        Table, Sky,
+    };
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Orbiqa.Art.Rendering;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Art.Models;
+
+/// <summary>One model of the library: draws its parts for a world transform, a tint and a time, keeping no state between frames.</summary>
+internal abstract class ArtModel
+{
+    public abstract void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time);
+
+    protected static Color4 C(float r, float g, float b, float a = 1f) => new(r, g, b, a);
+
+    protected static Color4 Hex(uint rgb, float a = 1f) =>
+        new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, a);
+
+    protected static Color4 Tint(Color4 colour, Color4 tint) => ArtRenderer.Mul(colour, tint);
+}
