@@ -1,0 +1,173 @@
+using Orbiqa.Art;
+using Orbiqa.Engine;
+using Raylib_cs;
+
+namespace Orbiqa.Host;
+
+/// <summary>
+/// The desktop window: draws the loaded scene (3D view with the UI over it, letterboxed to the screen's
+/// orientation), feeds mouse and keys to the runtime, and mirrors sound to the device when there is one.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    const float MaxFrameSeconds = 0.1f;
+    static readonly Color BarColor = new(6, 8, 18, 255);
+
+    readonly HostOptions _options;
+    readonly FontSet _fontSet;
+    readonly ArtLibrary _art;
+    readonly RaylibAudioBackend? _audio;
+    readonly TextLayoutCache _layouts = new();
+    readonly ScenePainter _scenePainter;
+    readonly UiPainter _uiPainter;
+    readonly MouseInput _mouse = new();
+    Scene? _drawnScene;
+    bool _disposed;
+
+    RaylibHost(HostOptions options, FontSet fonts, ArtLibrary art, RaylibAudioBackend? audio)
+    {
+        _options = options;
+        _fontSet = fonts;
+        _art = art;
+        _audio = audio;
+        var hostFonts = new HostFonts(fonts, options.FontPath, options.BoldFontPath);
+        _scenePainter = new ScenePainter(art, hostFonts, _layouts);
+        _uiPainter = new UiPainter(hostFonts, _layouts, new UiTextureResolver(art));
+    }
+
+    public static RaylibHost Create(HostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var flags = ConfigFlags.ResizableWindow;
+        if (Multisampling()) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var (w, h) = WindowSize.For(Screen.Orientation, 1f);
+        Raylib.InitWindow(w, h, options.Title);
+        FitToMonitor();
+        Raylib.SetWindowMinSize(270, 270);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
+
+        var audio = OpenSound();
+        var fonts = FontSet.Load(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
+        var art = new ArtLibrary(fonts);
+        var host = new RaylibHost(options, fonts, art, audio);
+        if (audio != null) AudioSystem.Backend = audio;
+        Application.UrlOpener = BrowserLauncher.Open;
+        Screen.OrientationChanged += host.OnOrientationChanged;
+        return host;
+    }
+
+    /// <summary>The user closed the window. Esc never closes it: it means "back".</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public float FrameSeconds => Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+
+    public void PumpInput(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        _mouse.Pump(runtime, CurrentLetterbox());
+    }
+
+    public void Render(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var scene = runtime.ActiveScene;
+        if (!ReferenceEquals(scene, _drawnScene))
+        {
+            _layouts.Clear();
+            _drawnScene = scene;
+        }
+        _audio?.Update();
+        var box = CurrentLetterbox();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        if (scene != null)
+        {
+            _scenePainter.Draw(scene, box, (float)Time.Now);
+            _uiPainter.Draw(scene, box, Time.Now, _mouse.Held);
+        }
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes the last drawn frame as a PNG, creating its directory.</summary>
+    public void SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Cannot create the folder for the screenshot '{path}': {e.Message}");
+            return;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, path)) Log.Info($"Screenshot saved to {path}");
+            else Log.Error($"The screenshot could not be written to '{path}'.");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Screen.OrientationChanged -= OnOrientationChanged;
+        if (ReferenceEquals(AudioSystem.Backend, _audio)) AudioSystem.Backend = null;
+        if (Application.UrlOpener == BrowserLauncher.Open) Application.UrlOpener = null;
+        _layouts.Clear();
+        _art.Dispose();
+        _fontSet.Dispose();
+        if (_audio != null)
+        {
+            _audio.Dispose();
+            Raylib.CloseAudioDevice();
+        }
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Smooth edges cost little on a graphics card but double the frame time of a software renderer, so
+    /// ORBIQA_MSAA=0 turns them off (e.g. for headless screenshot runs).
+    /// </summary>
+    static bool Multisampling() => Environment.GetEnvironmentVariable(MultisamplingVariable) != "0";
+
+    public const string MultisamplingVariable = "ORBIQA_MSAA";
+
+    static Letterbox CurrentLetterbox() =>
+        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Width, Screen.Height);
+
+    static RaylibAudioBackend? OpenSound()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        Log.Info("No sound device; running silent");
+        return null;
+    }
+
+    /// <summary>Shrinks the window when the monitor is smaller than the screen at scale 1.</summary>
+    static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        float scale = WindowSize.FitScale(Screen.Orientation, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (scale >= 1f) return;
+        var (w, h) = WindowSize.For(Screen.Orientation, scale);
+        Raylib.SetWindowSize(w, h);
+    }
+
+    /// <summary>Turning the device turns the window: width and height swap, the scale stays.</summary>
+    void OnOrientationChanged(ScreenOrientation orientation)
+    {
+        if (_disposed) return;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        bool portraitWindow = h >= w;
+        bool wantPortrait = orientation == ScreenOrientation.Portrait;
+        if (portraitWindow != wantPortrait) Raylib.SetWindowSize(h, w);
+    }
+}

@@ -1,0 +1,137 @@
+using Orbiqa.Engine;
+using Raylib_cs;
+using Image = Orbiqa.Engine.Image;
+
+namespace Orbiqa.Host;
+
+/// <summary>
+/// Draws every shown canvas over the 3D view: canvases by ascending sort order, each tree depth first in child
+/// order so later children lie on top.
+/// </summary>
+public sealed class UiPainter
+{
+    /// <summary>How long a tapped button stays darkened after its press.</summary>
+    public const double PressFlashSeconds = 0.12;
+    const float PressDarken = 0.18f;
+
+    static readonly Color4 SwitchOn = Color4.FromBytes(88, 214, 170);
+    static readonly Color4 SwitchOff = Color4.FromBytes(150, 156, 176);
+
+    readonly HostFonts _fonts;
+    readonly TextLayoutCache _layouts;
+    readonly UiTextureResolver _textures;
+    readonly List<GameObject> _canvases = new();
+    Letterbox _box;
+    double _now;
+    Button? _held;
+
+    public UiPainter(HostFonts fonts, TextLayoutCache layouts, UiTextureResolver textures)
+    {
+        _fonts = fonts;
+        _layouts = layouts;
+        _textures = textures;
+    }
+
+    /// <param name="held">The button under a pointer that is still down, drawn pressed.</param>
+    public void Draw(Scene scene, Letterbox box, double now, Button? held)
+    {
+        _box = box;
+        _now = now;
+        _held = held;
+        CollectCanvases(scene);
+        for (int i = 0; i < _canvases.Count; i++) DrawNode(_canvases[i], 1f);
+        _canvases.Clear();
+    }
+
+    /// <summary>Shown canvas roots in ascending sort order; equal orders keep scene order (stable insertion).</summary>
+    void CollectCanvases(Scene scene)
+    {
+        _canvases.Clear();
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            var canvas = root.GetComponent<Canvas>();
+            if (canvas == null || !root.ActiveSelf) continue;
+            int at = _canvases.Count;
+            while (at > 0 && _canvases[at - 1].GetComponent<Canvas>()!.SortOrder > canvas.SortOrder) at--;
+            _canvases.Insert(at, root);
+        }
+    }
+
+    void DrawNode(GameObject o, float alpha)
+    {
+        if (!o.ActiveSelf) return;
+        var group = o.GetComponent<CanvasGroup>();
+        if (group != null) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
+        if (alpha <= 0.002f) return;
+        var image = o.GetComponent<Image>();
+        var toggle = o.GetComponent<Toggle>();
+        var text = o.GetComponent<TextBox>();
+        if (image != null || toggle != null || text != null)
+        {
+            var rect = _box.ToWindow(UiLayout.RectOf(o));
+            if (image != null) DrawImage(o, image, rect, alpha);
+            if (toggle != null && !HasChildImage(o)) DrawSwitch(toggle, rect, alpha);
+            if (text != null) DrawText(text, rect, alpha);
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) DrawNode(children[i], alpha);
+    }
+
+    void DrawImage(GameObject o, Image image, UiRect rect, float alpha)
+    {
+        var color = image.Color;
+        var button = o.GetComponent<Button>();
+        float radius = image.CornerRadius * _box.Scale;
+        if (button != null)
+        {
+            bool pressed = button == _held || _now - button.PressedAt < PressFlashSeconds;
+            if (pressed) color = ColorConvert.Darken(color, PressDarken);
+            if (image.Shape is UiShape.RoundedRect or UiShape.Pill && color.A * alpha > 0.5f && !pressed)
+                ShapePainter.Shadow(image.Shape, rect, radius, _box.Scale, color.A * alpha);
+        }
+        if (image.Texture.Length > 0 && _textures.Resolve(image.Texture) is { } tex)
+        {
+            var tint = ColorConvert.ToRaylib(color, alpha);
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
+                System.Numerics.Vector2.Zero, 0, tint);
+        }
+        else ShapePainter.Fill(image.Shape, rect, radius, ColorConvert.ToRaylib(color, alpha));
+        if (image.Outline.A > 0)
+            ShapePainter.Outline(image.Shape, rect, radius, MathF.Max(1f, 2f * _box.Scale), ColorConvert.ToRaylib(image.Outline, alpha));
+    }
+
+    void DrawSwitch(Toggle toggle, UiRect rect, float alpha)
+    {
+        float h = MathF.Min(rect.Height, rect.Width / 1.8f);
+        float w = h * 1.8f;
+        var track = new UiRect(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
+        var trackColor = toggle.IsOn ? SwitchOn : SwitchOff;
+        if (!toggle.Interactable) trackColor = trackColor.WithAlpha(0.5f);
+        ShapePainter.Fill(UiShape.Pill, track, h / 2, ColorConvert.ToRaylib(trackColor, alpha));
+        float inset = MathF.Max(2f, h * 0.1f);
+        float knob = h - 2 * inset;
+        float x = toggle.IsOn ? track.Right - inset - knob : track.X + inset;
+        var knobRect = new UiRect(x, track.Y + inset, knob, knob);
+        ShapePainter.Fill(UiShape.Circle, new UiRect(knobRect.X, knobRect.Y + _box.Scale * 1.5f, knob, knob), 0, new Color((byte)0, (byte)0, (byte)0, (byte)(50 * alpha)));
+        ShapePainter.Fill(UiShape.Circle, knobRect, 0, ColorConvert.ToRaylib(Color4.White, alpha));
+    }
+
+    void DrawText(TextBox text, UiRect rect, float alpha)
+    {
+        var value = text.Value;
+        if (string.IsNullOrEmpty(value) || text.FontSize <= 0) return;
+        float boxWidth = rect.Width / _box.Scale;
+        var layout = _layouts.Get(text, value, text.Font, text.FontSize, boxWidth, text.Wrap, _fonts.MeasurerFor(text.Font));
+        TextPainter.Draw(layout, _fonts.FontFor(text.Font), _fonts.MeasurerFor(text.Font), rect, text.Alignment, _box.Scale, ColorConvert.ToRaylib(text.Color, alpha));
+    }
+
+    static bool HasChildImage(GameObject o)
+    {
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GetComponent<Image>() != null) return true;
+        return false;
+    }
+}

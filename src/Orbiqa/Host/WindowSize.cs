@@ -1,0 +1,26 @@
+using Orbiqa.Engine;
+
+namespace Orbiqa.Host;
+
+/// <summary>The window size for an orientation: the UI reference size at scale 1, shrunk to fit a smaller monitor.</summary>
+public static class WindowSize
+{
+    /// <summary>Share of the monitor the window may take, leaving room for panels and title bars.</summary>
+    public const float MonitorShare = 0.9f;
+
+    public static float FitScale(ScreenOrientation orientation, int monitorWidth, int monitorHeight)
+    {
+        var (w, h) = Reference(orientation);
+        if (monitorWidth <= 0 || monitorHeight <= 0) return 1f;
+        return MathF.Min(1f, MathF.Min(monitorWidth * MonitorShare / w, monitorHeight * MonitorShare / h));
+    }
+
+    public static (int Width, int Height) For(ScreenOrientation orientation, float scale)
+    {
+        var (w, h) = Reference(orientation);
+        return ((int)MathF.Round(w * scale), (int)MathF.Round(h * scale));
+    }
+
+    static (float, float) Reference(ScreenOrientation o) =>
+        o == ScreenOrientation.Portrait ? (Screen.ShortSide, Screen.LongSide) : (Screen.LongSide, Screen.ShortSide);
+}

@@ -1,0 +1,19 @@
+using Orbiqa.Engine;
+using Orbiqa.Host;
+
+namespace Orbiqa.Tests.Host;
+
+public class WindowSizeTests
+{
+    [Theory]
+    [InlineData(ScreenOrientation.Portrait, 1920, 1200, 540, 960)]     // fits at scale 1
+    [InlineData(ScreenOrientation.LandscapeLeft, 1920, 1200, 960, 540)]
+    [InlineData(ScreenOrientation.Portrait, 1280, 800, 405, 720)]      // 800 x 0.9 = 720 high
+    [InlineData(ScreenOrientation.LandscapeLeft, 800, 600, 720, 405)]  // 800 x 0.9 = 720 wide
+    [InlineData(ScreenOrientation.Portrait, 0, 0, 540, 960)]           // unknown monitor: scale 1
+    public void Window_takes_the_reference_size_shrunk_to_the_monitor(ScreenOrientation o, int mw, int mh, int w, int h)
+    {
+        var size = WindowSize.For(o, WindowSize.FitScale(o, mw, mh));
+        Assert.Equal((w, h), size);
+    }
+}
