@@ -9,6 +9,11 @@ internal static class FontCodepoints
         (0x00A0, 0x00FF),  // Latin-1: degree sign, accented letters
         (0x0600, 0x06FF),  // Arabic, with Arabic-Indic digits, ، and ؟
         (0x2010, 0x2027),  // dashes, quotes, bullet, ellipsis
+        (0x2190, 0x21FF),  // arrows for back and next buttons
+        (0x25A0, 0x25FF),  // geometric shapes: play triangle, circles
+        (0x2600, 0x2637),  // sun, stars, the list sign
+        (0x2713, 0x2717),  // check and cross marks
+        (0x27F5, 0x27F8),  // long arrows
         (0xFB50, 0xFDFF),  // Arabic Presentation Forms-A
         (0xFE70, 0xFEFF),  // Arabic Presentation Forms-B
     };
