@@ -11,7 +11,7 @@ namespace Orbiqa.Art;
 /// </summary>
 public static class ArtGallery
 {
-    const int Width = 1280, Height = 900, Columns = 8;
+    const int Width = 1280, Height = 900, Columns = 10;
     const string RegularFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     const string BoldFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
@@ -30,7 +30,7 @@ public static class ArtGallery
             using var fonts = FontSet.Load(RegularFont, File.Exists(BoldFont) ? BoldFont : null, 32);
             using var art = new ArtLibrary(fonts);
             var models = ModelIds.All.Where(id => id != ModelIds.Sky && id != ModelIds.Table).ToArray();
-            var camera = new Camera3D(new Vector3(0, 0, 330), Vector3.Zero, Vector3.UnitY, 30f, CameraProjection.Perspective);
+            var camera = new Camera3D(new Vector3(0, 0, 500), Vector3.Zero, Vector3.UnitY, 30f, CameraProjection.Perspective);
             Image shot = default;
             for (int frame = 0; frame < 3; frame++)
             {
@@ -56,33 +56,31 @@ public static class ArtGallery
 
     static void DrawModels(ArtLibrary art, FontSet fonts, Camera3D camera, string[] models, float time)
     {
-        const float cellX = 44f, cellY = 38f;
-        int rows = (models.Length + 1 + Columns - 1) / Columns;
-        Vector3 Place(int i) => new((i % Columns - (Columns - 1) / 2f) * cellX, 52f - (i / Columns) * cellY, 0);
+        const float cellX = 38f, cellY = 37f;
+        Vector3 Place(int i) => new((i % Columns - (Columns - 1) / 2f) * cellX, 112f - (i / Columns) * cellY, 0);
         Raylib.BeginMode3D(camera);
         art.SetLight(Vector3.Normalize(new Vector3(-0.5f, 0.6f, 0.7f)), 1f, camera.Position);
         art.DrawModel(ModelIds.Sky, Matrix4x4.Identity, Color4.White, time);
         for (int i = 0; i < models.Length; i++)
         {
             bool season = models[i].Contains('_');
-            float scale = season ? 1.25f : 0.95f;
+            float scale = season ? 1.2f : 0.72f;
             var at = Place(i) + (season ? new Vector3(0, -8, 0) : Vector3.Zero);
             var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationX(season ? 0.35f : 0.12f) * Matrix4x4.CreateTranslation(at);
             art.DrawModel(models[i], world, Color4.White, time);
         }
         var cardAt = Place(models.Length);
-        art.DrawCard("earth", Matrix4x4.CreateScale(1.7f) * Matrix4x4.CreateRotationX(1.1f) * Matrix4x4.CreateTranslation(cardAt + new Vector3(-9, 0, 0)), false);
-        art.DrawCard("moon", Matrix4x4.CreateScale(1.7f) * Matrix4x4.CreateRotationX(1.1f) * Matrix4x4.CreateTranslation(cardAt + new Vector3(9, 0, 0)), true);
+        art.DrawCard("earth", Matrix4x4.CreateScale(1.5f) * Matrix4x4.CreateRotationX(1.1f) * Matrix4x4.CreateTranslation(cardAt + new Vector3(-8, 0, 0)), false);
+        art.DrawCard("moon", Matrix4x4.CreateScale(1.5f) * Matrix4x4.CreateRotationX(1.1f) * Matrix4x4.CreateTranslation(cardAt + new Vector3(8, 0, 0)), true);
         art.DrawModel("no-such-model", Matrix4x4.CreateTranslation(Place(models.Length + 1)), Color4.White, time);
         Raylib.EndMode3D();
         for (int i = 0; i <= models.Length; i++)
         {
             var label = i < models.Length ? models[i] : "cards";
-            var screen = Raylib.GetWorldToScreen(Place(i) + new Vector3(0, -17f, 0), camera);
+            var screen = Raylib.GetWorldToScreen(Place(i) + new Vector3(0, -15f, 0), camera);
             var size = Raylib.MeasureTextEx(fonts.Regular, label, 15, 1);
             Raylib.DrawTextEx(fonts.Regular, label, new Vector2(screen.X - size.X / 2, screen.Y), 15, 1, new Color(230, 235, 255, 255));
         }
-        _ = rows;
     }
 
     static void DrawCards(ArtLibrary art, FontSet fonts)

@@ -6,8 +6,8 @@ using Orbiqa.Engine;
 namespace Orbiqa.Art.Models;
 
 /// <summary>
-/// The starry background: a large sphere always centred on the camera and drawn without writing depth, so it
-/// stays behind everything. Only the rotation and scale of the world transform count.
+/// The starry background: a large sphere always centred on the camera and drawn without depth, so draw it first in
+/// the frame and everything after lies in front of it. Only the rotation and scale of the world transform count.
 /// </summary>
 internal sealed class SkyModel : ArtModel
 {
@@ -17,6 +17,6 @@ internal sealed class SkyModel : ArtModel
     {
         var orientation = world with { M41 = 0, M42 = 0, M43 = 0 };
         var m = Xf.S(Radius) * Xf.RY(time * 0.004f) * orientation * Xf.T(r.CameraPosition);
-        r.Draw(r.Meshes.SkySphere, TextureCatalog.Stars, m, tint, Finish.Glow | Finish.Translucent | Finish.TwoSided);
+        r.Draw(r.Meshes.SkySphere, TextureCatalog.Stars, m, tint, Finish.Glow | Finish.TwoSided | Finish.Backdrop);
     }
 }

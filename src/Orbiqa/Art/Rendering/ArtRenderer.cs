@@ -66,9 +66,12 @@ internal sealed unsafe class ArtRenderer : IDisposable
             Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
             Rlgl.DisableDepthMask();
         }
+        bool backdrop = (finish & Finish.Backdrop) != 0;
+        if (backdrop) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthTest(); }
         if (twoSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(model));
         if (twoSided) Rlgl.EnableBackfaceCulling();
+        if (backdrop) Rlgl.EnableDepthTest();
         if (additive || translucent)
         {
             Rlgl.EnableDepthMask();

@@ -17,4 +17,6 @@ internal enum Finish
     TwoSided = 16,
     /// <summary>A light edge round the outline, as bodies in space get from the dark behind them.</summary>
     Rim = 32,
+    /// <summary>Drawn with no depth test or write: a backdrop that must come first in the frame.</summary>
+    Backdrop = 64,
 }

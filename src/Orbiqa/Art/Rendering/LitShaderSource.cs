@@ -52,7 +52,8 @@ internal static class LitShaderSource
             float light = 0.22 + lightIntensity * (0.55 * diffuse + 0.35 * wrapped);
             float spec = 0.0;
             if (shininess > 0.0) spec = pow(max(dot(n, normalize(l + v)), 0.0), shininess) * 0.45 * lightIntensity;
-            float edge = pow(1.0 - max(dot(n, v), 0.0), 3.0) * rim;
+            // Clamped: pow of a hair below zero is undefined and shows up as black specks.
+            float edge = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), 3.0) * rim;
             vec3 lit = base.rgb * light + vec3(spec) + base.rgb * edge;
             finalColor = vec4(mix(lit, base.rgb, emissive), base.a);
         }
