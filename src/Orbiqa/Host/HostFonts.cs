@@ -14,8 +14,9 @@ public sealed class HostFonts
     public HostFonts(FontSet set, string regularPath, string? boldPath)
     {
         Set = set;
-        Regular = Smooth(set.Regular);
-        Bold = set.Bold.Texture.Id == set.Regular.Texture.Id ? Regular : Smooth(set.Bold);
+        // The built-in font's texture also feeds the shape drawing, which must stay unfiltered.
+        Regular = set.IsFallback ? set.Regular : Smooth(set.Regular);
+        Bold = set.IsFallback || set.Bold.Texture.Id == set.Regular.Texture.Id ? Regular : Smooth(set.Bold);
         RegularMeasurer = Measurer(Regular, set.IsFallback ? null : regularPath);
         var boldFile = !string.IsNullOrEmpty(boldPath) && File.Exists(boldPath) ? boldPath : regularPath;
         BoldMeasurer = Measurer(Bold, set.IsFallback ? null : boldFile);
