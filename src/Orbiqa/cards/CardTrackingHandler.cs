@@ -55,6 +55,6 @@ public sealed class CardTrackingHandler : Behaviour
     void NotifyControllers(bool status)
     {
         QuestionGameLink.UpdateStatusOfQuestionCard(CardName, status);
-        if (SolarManeger.Instance.Exists()) SolarManeger.Instance!.UpdateStatusOfCard(CardName, status);
+        if (LoadedScene.Holds(SolarManeger.Instance)) SolarManeger.Instance!.UpdateStatusOfCard(CardName, status);
     }
 }

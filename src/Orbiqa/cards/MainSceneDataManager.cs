@@ -33,14 +33,16 @@ public sealed class MainSceneDataManager : Behaviour
     public static void setHintText(string arabicHintText, string englishHintText)
     {
         // A box of an earlier visit belongs to an unloaded scene; the hint line of this one is found by its path.
-        if (!hint.Exists()) hint = GameObject.Find(HintPath)!.GetComponent<TextBox>();
-        Show(hint!, arabicHintText, englishHintText);
+        if (!LoadedScene.Holds(hint))
+            hint = GameObject.Find(HintPath)?.GetComponent<TextBox>()
+                ?? throw new InvalidOperationException($"No hint line: no text box registered and none at '{HintPath}'.");
+        Show(hint, arabicHintText, englishHintText);
     }
 
     /// <summary>Shows a text in the tap note in the current language.</summary>
     public static void setClickText(string arabicClickText, string englishClickText)
     {
-        if (!clicknote.Exists()) throw new InvalidOperationException("The tap note's text box is not registered in this scene yet.");
+        if (!LoadedScene.Holds(clicknote)) throw new InvalidOperationException("The tap note's text box is not registered in this scene yet.");
         Show(clicknote!, arabicClickText, englishClickText);
     }
 
@@ -51,7 +53,6 @@ public sealed class MainSceneDataManager : Behaviour
             box.Value = english;
             return;
         }
-        box.Value = arabic;
-        TextFonts.ShapeArabicInBox(box);
+        ShapedHintCache.Show(box, arabic);
     }
 }

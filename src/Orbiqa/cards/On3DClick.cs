@@ -13,7 +13,7 @@ public sealed class On3DClick : Behaviour
 
     /// <summary>The router of the loaded scene; a tap without one is a scene-wiring fault and stops with an error.</summary>
     public static On3DClick Require() =>
-        Instance.Exists() ? Instance! : throw new InvalidOperationException("This scene has no tap router (On3DClick).");
+        LoadedScene.Holds(Instance) ? Instance! : throw new InvalidOperationException("This scene has no tap router (On3DClick).");
 
     void Open(string scene)
     {

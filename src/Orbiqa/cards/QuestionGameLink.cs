@@ -17,7 +17,7 @@ static class QuestionGameLink
     {
         var (instanceMember, update) = Binding.Value;
         if (instanceMember == null || update == null) return;
-        if (ReadInstance(instanceMember) is not Behaviour controller || !controller.Exists()) return;
+        if (ReadInstance(instanceMember) is not Behaviour controller || !LoadedScene.Holds(controller)) return;
         try { update.Invoke(controller, new object[] { cardName, status }); }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {

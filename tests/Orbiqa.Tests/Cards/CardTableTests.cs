@@ -101,4 +101,20 @@ public class CardTableTests
         c.Manager.UpdateStatusOfCard(null!, true);
         Assert.All(SolarManeger.Flags, f => Assert.False(f.read(), f.name));
     }
+
+    [Fact]
+    public void Without_a_hint_line_the_sun_event_stops_with_a_clear_error_after_the_tap_note_before_the_flag()
+    {
+        using var c = new CardScene();
+        MainSceneDataManager.hint = null;
+        c.Obj("Canvas/nav/note").SetActive(false);
+        Log.ClearRecent();
+        c.Show("sun", 30, 0);
+        Assert.Contains(Log.Recent, l => l.StartsWith("error:") && l.Contains(MainSceneDataManager.HintPath));
+        Assert.True(c.Obj("Canvas/clickNote").ActiveSelf);
+        Assert.False(SolarManeger.isSunOn);
+        Assert.False(c.Obj("sun/Sun").ActiveSelf);
+        c.H.Frames(2);
+        Assert.True(c.Obj("sun/Sun").GetComponent<SphereCollider>()!.Enabled);
+    }
 }

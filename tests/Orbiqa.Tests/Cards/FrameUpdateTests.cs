@@ -1,4 +1,7 @@
+using Orbiqa.App;
 using Orbiqa.Cards;
+using Orbiqa.Engine;
+using Orbiqa.Engine.TextShaping;
 using Orbiqa.Topics;
 
 namespace Orbiqa.Tests.Cards;
@@ -136,5 +139,24 @@ public class FrameUpdateTests
         c.H.Frames(1);
         Assert.Equal(0.3f, c.Scale("saturn/Saturn"));
         Assert.False(SolarManeger.isEarthOn);
+    }
+
+    [Fact]
+    public void Arabic_distance_hint_written_every_frame_is_shaped_to_the_box_as_it_is_now()
+    {
+        using var c = new CardScene(sharedLangVar.language.ARABIC);
+        var box = c.H.Get<TextBox>("Canvas/nav/note");
+        string Expected() => ArabicShaper.ShapeAndWrap(Orbiqa.Content.dataBase.mainScene.arabic.dist_Mercury,
+            box.Box.Width, box.FontSize, TextFonts.For(box.Font));
+        c.Show("earth");
+        c.Show("mercury", 40, 0);
+        c.H.Frames(3);
+        var wide = c.Hint;
+        Assert.Equal(Expected(), wide);
+        Assert.DoesNotContain('\n', wide);
+        box.GetComponent<UIRect>()!.Stretch(300, 4, 300, 4);
+        c.H.Frames(1);
+        Assert.Equal(Expected(), c.Hint);
+        Assert.Contains('\n', c.Hint);
     }
 }

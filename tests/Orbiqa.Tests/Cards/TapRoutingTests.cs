@@ -81,9 +81,21 @@ public class TapRoutingTests
 
     [Theory]
     [InlineData("SunBtn", "Sun")]
+    [InlineData("SolarSystemBtn", "solarSystem")]
+    [InlineData("MercuryBtn", "Mercury")]
+    [InlineData("VenusBtn", "Venus")]
     [InlineData("EarthBtn", "moonAndEarth")]
+    [InlineData("MoonBtn", "Moon")]
+    [InlineData("MarsBtn", "Mars")]
+    [InlineData("JupiterBtn", "Jupiter")]
+    [InlineData("SaturnBtn", "Saturn")]
+    [InlineData("UranusBtn", "Uranus")]
+    [InlineData("NeptuneBtn", "Neptune")]
+    [InlineData("SpringBtn", "spring")]
+    [InlineData("SummerBtn", "summer")]
     [InlineData("WinterBtn", "Winter")]
     [InlineData("AutemnBtn", "autemn")]
+    [InlineData("SolarBtn", "solarEclipes")]
     [InlineData("LunerBtn", "lunerEclipes")]
     public void Topic_buttons_open_their_scene_by_its_exact_name(string button, string scene)
     {
@@ -91,6 +103,8 @@ public class TapRoutingTests
         c.H.Tap("Canvas/List/" + button);
         Assert.True(Opened(scene));
         Assert.Equal(17, c.Obj("Canvas/List").Children.Count);
+        // Unlike the return and list buttons, the topic buttons give no click.
+        Assert.False(c.H.Get<AudioSource>("audio/BtnAudio").IsPlaying);
     }
 
     [Fact]
