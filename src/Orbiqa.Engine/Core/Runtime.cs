@@ -16,6 +16,8 @@ public sealed class Runtime
 
     public Runtime()
     {
+        // One runtime runs the app; a new one (a test, a restart) ends the old one's scene, so its objects count as absent.
+        Current?.Shutdown();
         Current = this;
         Time.Reset();
         Scheduler = new Scheduler();
@@ -60,6 +62,13 @@ public sealed class Runtime
     }
 
     public string? PendingLoad => _pendingLoad;
+
+    /// <summary>Unloads the loaded scene as a scene change would, leaving no scene.</summary>
+    public void Shutdown()
+    {
+        _pendingLoad = null;
+        UnloadActive();
+    }
 
     /// <summary>Loads a scene at once (start-up and tests).</summary>
     public void LoadNow(string name)

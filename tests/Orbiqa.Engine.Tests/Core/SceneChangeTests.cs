@@ -89,6 +89,19 @@ public class SceneChangeTests : IDisposable
     }
 
     [Fact]
+    public void ANewRuntimeEndsTheOldOnesSceneSoItsInstancesCountAsAbsent()
+    {
+        RegisterBoth();
+        _h.Runtime.LoadNow("menu");
+        var old = Controller.Instance!;
+        var next = new Runtime();
+
+        Assert.False(old.Exists());
+        Assert.Null(_h.Runtime.ActiveScene);
+        Assert.Same(next, Runtime.Current);
+    }
+
+    [Fact]
     public void StaticsSurviveAndAReloadedSceneReplacesItsInstance()
     {
         RegisterBoth();

@@ -81,6 +81,7 @@ public sealed class AppHarness : IDisposable
 
     public void Dispose()
     {
+        Runtime.Shutdown();
         if (_oldDataDir != null) AppPlatform.PersistentDataPath = _oldDataDir;
         try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
