@@ -54,7 +54,7 @@ public sealed class CardTrackingHandler : Behaviour
 
     void NotifyControllers(bool status)
     {
-        QuestionGameLink.UpdateStatusOfQuestionCard(CardName, status);
+        if (LoadedScene.Holds(Quiz.QuestionManeger.Instance)) Quiz.QuestionManeger.Instance!.UpdateStatusOfQuestionCard(CardName, status);
         if (LoadedScene.Holds(SolarManeger.Instance)) SolarManeger.Instance!.UpdateStatusOfCard(CardName, status);
     }
 }
