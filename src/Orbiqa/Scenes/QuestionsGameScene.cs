@@ -88,7 +88,7 @@ public static class QuestionsGameScene
     {
         var stage = s.Create("stage");
         stage.Transform.Position = StagePosition;
-        stage.AddComponent<ModelStage>().BaseScale = 1.5f;
+        stage.AddComponent<ModelStage>().BaseScale = 1.15f;
         foreach (var card in QuestionCardTable.Rows)
         {
             var model = CardModels.Create(stage, card.CardName, card.ModelField);
@@ -123,14 +123,13 @@ public static class QuestionsGameScene
     {
         var bar = UiKit.Group(canvas, "topBar");
         bar.Place(0.5f, 0f, 540, 76, 0, 42);
-        var back = UiKit.Button(bar, "returnBtn", "←", games.onReturnButtonClick, Palette.PanelLight, 34, Palette.Ink);
+        var back = UiKit.Button(bar, "returnBtn", "«", games.onReturnButtonClick, Palette.PanelLight, 38, Palette.Ink);
         back.GameObject.Place(0f, 0.5f, 64, 60, 46, 0);
         back.IsBackButton = true;
 
         var pill = UiKit.Panel(bar, "points", Palette.PanelDark, UiShape.Pill);
         pill.Place(1f, 0.5f, 176, 60, -102, 0);
-        var star = UiKit.Label(pill, "star", "★", 30, TextAnchor.MiddleCenter, Palette.Sun);
-        star.GameObject.Place(0f, 0.5f, 40, 50, 30, 0);
+        UiKit.Panel(pill, "coin", Palette.Sun, UiShape.Circle).Place(0f, 0.5f, 26, 26, 30, 0);
         var caption = UiKit.Label(pill, "pointsCaption", english ? "Points" : ArabicShaper.ShapeLine("النقاط"), 16,
             TextAnchor.MiddleLeft, Palette.TextLight, english ? FontId.BuiltIn : FontId.Arabic);
         caption.GameObject.Place(0f, 0.5f, 70, 50, 88, 0);

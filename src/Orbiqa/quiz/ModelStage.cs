@@ -12,7 +12,7 @@ public sealed class ModelStage : Behaviour
     /// <summary>Distance between two neighbours, in stage units.</summary>
     public float Spacing = 16f;
     /// <summary>The widest row, in world units, that still fits the view.</summary>
-    public float MaxRowWidth = 40f;
+    public float MaxRowWidth = 14f;
     /// <summary>Stage scale while the row fits unshrunk.</summary>
     public float BaseScale = 1f;
 

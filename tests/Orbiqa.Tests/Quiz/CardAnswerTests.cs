@@ -84,6 +84,22 @@ public class CardAnswerTests
     }
 
     [Fact]
+    public void A_card_dragged_from_the_deck_onto_the_table_in_view_answers_like_a_shown_card()
+    {
+        using var d = new QuestionGameDriver(sharedLangVar.language.ARABIC);
+        Show(d, ["الزهره", "الارض", "المريخ", "القمر"], "الارض");
+        var onTable = d.H.Get<Camera>("cam_card").WorldToScreen(System.Numerics.Vector3.Zero);
+        Assert.InRange(onTable.Y, 0, d.H.Get<UIRect>("Canvas/questionBox").Rect.Y);
+
+        d.H.Drag(ScreenPoint.Of(d.H.Object("Canvas/deck/earth"))!.Value, new System.Numerics.Vector2(onTable.X, onTable.Y));
+        d.H.Frames(1);
+
+        Assert.Equal(Green, d.ChoiceImage(2).Color);
+        Assert.True(d.H.Object("stage/Earth").ActiveSelf);
+        Assert.Equal(0, Manager.howManyTries);
+    }
+
+    [Fact]
     public void A_wrong_card_counts_a_try_each_time_it_is_found_again_and_a_lost_card_changes_nothing()
     {
         using var d = new QuestionGameDriver(sharedLangVar.language.ENGLISH);

@@ -30,7 +30,7 @@ public static class QuestionsGamePanels
         layout.Spacing = 14;
         layout.Padding = new System.Numerics.Vector4(4, 4, 4, 4);
 
-        var back = UiKit.Button(panel, "returnBtn", english ? "← Menu" : ArabicShaper.ShapeLine("القائمة →"),
+        var back = UiKit.Button(panel, "returnBtn", english ? "« Menu" : ArabicShaper.ShapeLine("القائمة"),
             games.onReturnButtonInStartPanelClick, Palette.Coral, 26, Palette.TextLight, english ? FontId.BuiltIn : FontId.Arabic);
         back.GameObject.Place(0.5f, 1f, 220, 64, 0, -64);
         back.IsBackButton = true;
@@ -43,7 +43,7 @@ public static class QuestionsGamePanels
         return panel;
     }
 
-    /// <summary>One game: its number on top, then its last points (the second text) beside a star.</summary>
+    /// <summary>One game: its number on top, then its last points (the second text) beside a coin.</summary>
     static Template GameButton() => new("gameButton", parent =>
     {
         var b = UiKit.Button(parent, "gameButton", "", null, Color4.White, 40, Palette.Ink, FontId.Title, "number");
@@ -51,8 +51,8 @@ public static class QuestionsGamePanels
         b.Background!.CornerRadius = 22;
         b.Background.Outline = Palette.Sun;
         o.FindChild("number")!.Place(0.5f, 0f, 100, 56, 0, 36);
-        UiKit.Label(o, "points", "0", 22, TextAnchor.MiddleLeft, Palette.Ink).GameObject.Place(0.5f, 1f, 60, 30, 16, -22);
-        UiKit.Label(o, "star", "★", 22, TextAnchor.MiddleCenter, Palette.Coral).GameObject.Place(0.5f, 1f, 26, 30, -24, -22);
+        UiKit.Label(o, "points", "0", 22, TextAnchor.MiddleLeft, Palette.Ink).GameObject.Place(0.5f, 1f, 60, 30, 20, -22);
+        UiKit.Panel(o, "coin", Palette.Sun, UiShape.Circle).Place(0.5f, 1f, 18, 18, -26, -22);
         return o;
     });
 
@@ -64,7 +64,9 @@ public static class QuestionsGamePanels
         var card = UiKit.Panel(shade, "finishedCard", Palette.PanelLight, UiShape.RoundedRect, 28);
         card.Place(0.5f, 0.5f, 440, 470);
 
-        UiKit.Label(card, "stars", "★  ★  ★", 46, TextAnchor.MiddleCenter, Palette.Sun).GameObject.Place(0.5f, 0f, 400, 60, 0, 56);
+        UiKit.Panel(card, "coinLeft", Palette.Mint, UiShape.Circle).Place(0.5f, 0f, 26, 26, -60, 60);
+        UiKit.Panel(card, "coinMiddle", Palette.Sun, UiShape.Circle).Place(0.5f, 0f, 40, 40, 0, 54);
+        UiKit.Panel(card, "coinRight", Palette.Sky, UiShape.Circle).Place(0.5f, 0f, 26, 26, 60, 60);
         Text(card, "praise", english ? "Well done!" : "أحسنت!", 42, Palette.Coral, english, FontId.Title)
             .GameObject.Place(0.5f, 0f, 400, 60, 0, 126);
         Text(card, "totalCaption", english ? "All your points" : "كل نقاطك", 24, Palette.Ink, english)
