@@ -81,11 +81,16 @@ public sealed class generateGames : Behaviour
             Log.Error($"There is no game {buttonNo}; the bank holds {games.Count}.");
             return;
         }
+        var manager = QuestionManeger.Instance;
+        if (!manager.Exists())
+        {
+            Log.Error($"Game {buttonNo} not started: this scene has no question controller.");
+            return;
+        }
         btnNum = buttonNo;
         BtnAudio.Play();
         finishPanel.SetActive(false);
-        var manager = QuestionManeger.Instance!;
-        manager.clearLists();
+        manager!.clearLists();
         foreach (var q in QuestionBank.Questions(games[buttonNo]))
         {
             var (list, ans, question) = QuestionBank.ReadQuestion(q);

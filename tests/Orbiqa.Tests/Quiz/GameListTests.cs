@@ -46,6 +46,7 @@ public class GameListTests
 
             Assert.False(d.ListShown);
             Assert.Equal(game, generateGames.btnNum);
+            Assert.Contains(("generateGames.btnNum", (object?)game), StaticState.Read());
             Assert.Equal(AsShown(Manager.question, BankQuestions(game)[0]), Manager.question.Value);
             Assert.EndsWith("Button clicked = " + game, Log.Recent.Last(line => line.Contains("Button clicked")));
             d.Tap("Canvas/topBar/returnBtn");
