@@ -1,0 +1,71 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Orbiqa.App;
+using Orbiqa.Art.Sounds;
+using Orbiqa.Engine;
+using Orbiqa.Scenes;
+
+namespace Orbiqa.Bench;
+
+/// <summary>How long a scene change takes headless (the target is under a tenth of a second).</summary>
+[MemoryDiagnoser]
+public class SceneLoadBenchmark
+{
+    Runtime _runtime = null!;
+
+    [Params("theMainView", "SolarMain", "questionsGame")]
+    public string Scene { get; set; } = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        AppPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "orbiqa-bench");
+        AppFonts.LoadMetrics();
+        foreach (var name in SoundNames.All) SoundLibrary.Get(name);   // clips are made once per process, at first use
+        _runtime = new Runtime();
+        SceneCatalog.RegisterAll(_runtime);
+        _runtime.LoadNow(Scene);
+        _runtime.Step(1f / 60f);
+    }
+
+    /// <summary>Build, wake and run the first frame of the scene, replacing the previous one.</summary>
+    [Benchmark]
+    public void LoadAndFirstFrame()
+    {
+        _runtime.LoadNow(Scene);
+        _runtime.Step(1f / 60f);
+    }
+}
+
+/// <summary>One frame of the card scene with pairs in view (the busiest frame update), in each language.</summary>
+[MemoryDiagnoser]
+public class CardSceneFrameBenchmark
+{
+    Runtime _runtime = null!;
+
+    [Params(sharedLangVar.language.ARABIC, sharedLangVar.language.ENGLISH)]
+    public sharedLangVar.language Language { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        AppFonts.LoadMetrics();
+        sharedLangVar.lang = Language;
+        _runtime = new Runtime();
+        SceneCatalog.RegisterAll(_runtime);
+        _runtime.LoadNow(SceneCatalog.CardScene);
+        _runtime.Step(1f / 60f);
+        var cards = new (string, Vector3)[]
+        {
+            ("sun", new(-40, 0, 0)), ("mercury", new(-26, 0, 0)), ("earth", new(0, 0, 0)),
+            ("moon", new(11, 0, 0)), ("jupiter", new(24, 0, 10)), ("mars", new(36, 0, -10)),
+        };
+        foreach (var (name, at) in cards) _runtime.Tracker.Report(name, TrackingStatus.Tracked, at);
+        for (int i = 0; i < 120; i++) _runtime.Step(1f / 60f);
+    }
+
+    [Benchmark]
+    public void Frame() => _runtime.Step(1f / 60f);
+}
