@@ -35,9 +35,11 @@ public sealed class RaylibHost : IDisposable
         _uiPainter = new UiPainter(hostFonts, _layouts, new UiTextureResolver(art));
     }
 
+    /// <exception cref="WindowUnavailableException">There is no display to open a window on; already logged.</exception>
     public static RaylibHost Create(HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (DisplayProbe.Problem() is { } problem) throw Unavailable($"No window can be opened: {problem}; run with --headless instead.");
         var flags = ConfigFlags.ResizableWindow;
         if (Multisampling()) flags |= ConfigFlags.Msaa4xHint;
         if (options.Vsync) flags |= ConfigFlags.VSyncHint;
@@ -45,6 +47,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var (w, h) = WindowSize.For(Screen.Orientation, 1f);
         Raylib.InitWindow(w, h, options.Title);
+        if (!Raylib.IsWindowReady()) throw Unavailable("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
         FitToMonitor();
         Raylib.SetWindowMinSize(270, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -139,6 +142,12 @@ public sealed class RaylibHost : IDisposable
     static bool Multisampling() => Environment.GetEnvironmentVariable(MultisamplingVariable) != "0";
 
     public const string MultisamplingVariable = "ORBIQA_MSAA";
+
+    static WindowUnavailableException Unavailable(string message)
+    {
+        Log.Error(message);
+        return new WindowUnavailableException(message);
+    }
 
     static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Width, Screen.Height);
