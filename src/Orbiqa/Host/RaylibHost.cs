@@ -81,6 +81,7 @@ public sealed class RaylibHost : IDisposable
         if (!ReferenceEquals(scene, _drawnScene))
         {
             _layouts.Clear();
+            _uiPainter.Forget();
             _drawnScene = scene;
         }
         _audio?.Update();
@@ -90,7 +91,7 @@ public sealed class RaylibHost : IDisposable
         if (scene != null)
         {
             _scenePainter.Draw(scene, box, (float)Time.Now);
-            _uiPainter.Draw(scene, box, Time.Now, _mouse.Held);
+            _uiPainter.Draw(scene, box, Time.Now, Time.DeltaTime, _mouse.Held);
         }
         Raylib.EndDrawing();
     }

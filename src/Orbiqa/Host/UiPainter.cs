@@ -21,8 +21,10 @@ public sealed class UiPainter
     readonly TextLayoutCache _layouts;
     readonly UiTextureResolver _textures;
     readonly List<GameObject> _canvases = new();
+    readonly SwitchMotion _switches = new();
     Letterbox _box;
     double _now;
+    float _dt;
     Button? _held;
 
     public UiPainter(HostFonts fonts, TextLayoutCache layouts, UiTextureResolver textures)
@@ -33,10 +35,11 @@ public sealed class UiPainter
     }
 
     /// <param name="held">The button under a pointer that is still down, drawn pressed.</param>
-    public void Draw(Scene scene, Letterbox box, double now, Button? held)
+    public void Draw(Scene scene, Letterbox box, double now, float dt, Button? held)
     {
         _box = box;
         _now = now;
+        _dt = dt;
         _held = held;
         CollectCanvases(scene);
         for (int i = 0; i < _canvases.Count; i++) DrawNode(_canvases[i], 1f);
@@ -107,12 +110,13 @@ public sealed class UiPainter
         float h = MathF.Min(rect.Height, rect.Width / 1.8f);
         float w = h * 1.8f;
         var track = new UiRect(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
-        var trackColor = toggle.IsOn ? SwitchOn : SwitchOff;
+        float along = _switches.Advance(toggle, toggle.IsOn, _dt);
+        var trackColor = Color4.Lerp(SwitchOff, SwitchOn, along);
         if (!toggle.Interactable) trackColor = trackColor.WithAlpha(0.5f);
         ShapePainter.Fill(UiShape.Pill, track, h / 2, ColorConvert.ToRaylib(trackColor, alpha));
         float inset = MathF.Max(2f, h * 0.1f);
         float knob = h - 2 * inset;
-        float x = toggle.IsOn ? track.Right - inset - knob : track.X + inset;
+        float x = track.X + inset + along * (track.Width - 2 * inset - knob);
         var knobRect = new UiRect(x, track.Y + inset, knob, knob);
         ShapePainter.Fill(UiShape.Circle, new UiRect(knobRect.X, knobRect.Y + _box.Scale * 1.5f, knob, knob), 0, new Color((byte)0, (byte)0, (byte)0, (byte)(50 * alpha)));
         ShapePainter.Fill(UiShape.Circle, knobRect, 0, ColorConvert.ToRaylib(Color4.White, alpha));
@@ -126,6 +130,9 @@ public sealed class UiPainter
         var layout = _layouts.Get(text, value, text.Font, text.FontSize, boxWidth, text.Wrap, _fonts.MeasurerFor(text.Font));
         TextPainter.Draw(layout, _fonts.FontFor(text.Font), _fonts.MeasurerFor(text.Font), rect, text.Alignment, _box.Scale, ColorConvert.ToRaylib(text.Color, alpha));
     }
+
+    /// <summary>The loaded scene changed: forget what belonged to the old one.</summary>
+    public void Forget() => _switches.Clear();
 
     static bool HasChildImage(GameObject o)
     {
