@@ -1,10 +1,70 @@
+using System.CommandLine;
+using Orbiqa.Automation;
+
 namespace Orbiqa;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Orbiqa");
-        return 0;
+        var scene = new Option<string>("--scene") { Description = "Start in this scene (default: the main menu, theMainView).", DefaultValueFactory = _ => "theMainView" };
+        var lang = new Option<string>("--lang") { Description = "Language before the first scene: ar or en (default ar, as every launch begins).", DefaultValueFactory = _ => "ar" };
+        lang.AcceptOnlyFromAmong("ar", "en");
+        var dataDir = new Option<string?>("--data-dir") { Description = "Private data directory for the saved progress (default $XDG_DATA_HOME/orbiqa or ~/.local/share/orbiqa)." };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window or sound; taps still go through the same hit test." };
+        var fixedStep = new Option<float?>("--fixed-step") { Description = "Advance app time by this many seconds each frame (deterministic runs)." };
+        var seed = new Option<int?>("--seed") { Description = "Seed the random source (question order, shuffles)." };
+        var quitAfter = new Option<double?>("--quit-after") { Description = "Quit after this many app seconds." };
+        var script = new Option<string?>("--script") { Description = "JSON-lines file of timed events (tap, drag, key, card, dump, screenshot)." };
+        var dump = new Option<string?>("--dump-scene") { Description = "At quit, write the loaded scene and the app's static state as JSON to this file." };
+        var shot = new Option<string?>("--screenshot") { Description = "At quit, save a PNG of the window (window mode)." };
+        var log = new Option<string?>("--log") { Description = "Also write the diagnostic log to this file." };
+        var font = new Option<string?>("--font") { Description = "TrueType font with Latin and Arabic (default DejaVu Sans)." };
+        var videoPage = new Option<string?>("--video-page") { Description = "Address of the maker's video channel page." };
+        var socialPage = new Option<string?>("--social-page") { Description = "Address of the maker's social-media page." };
+        var gallery = new Option<string?>("--art-gallery") { Description = "Draw every model and card into this PNG and exit (window needed)." };
+
+        var root = new RootCommand("Orbiqa: a bilingual solar-system teaching app for children.")
+        {
+            scene, lang, dataDir, headless, fixedStep, seed, quitAfter, script, dump, shot, log, font, videoPage, socialPage, gallery,
+        };
+        root.SetAction(r =>
+        {
+            if (r.GetValue(gallery) is { } galleryFile)
+            {
+                Art.ArtGallery.Render(galleryFile);
+                return 0;
+            }
+            return AppRunner.Run(new RunOptions
+            {
+                Scene = r.GetValue(scene)!,
+                Language = r.GetValue(lang)!,
+                DataDirectory = r.GetValue(dataDir),
+                Headless = r.GetValue(headless),
+                FixedStep = r.GetValue(fixedStep),
+                Seed = r.GetValue(seed),
+                QuitAfter = r.GetValue(quitAfter),
+                ScriptFile = r.GetValue(script),
+                DumpSceneFile = r.GetValue(dump),
+                ScreenshotFile = r.GetValue(shot),
+                LogFile = r.GetValue(log),
+                FontPath = r.GetValue(font),
+                VideoPage = r.GetValue(videoPage),
+                SocialPage = r.GetValue(socialPage),
+            });
+        });
+
+        var format = new Option<string>("--format") { Description = "Output format.", DefaultValueFactory = _ => "json" };
+        format.AcceptOnlyFromAmong("json");
+        var export = new Command("export", "Print every content table as JSON, in stored order.") { format };
+        export.SetAction(_ =>
+        {
+            Content.ContentExport.WriteJson(Console.Out);
+            Console.Out.Flush();
+            return 0;
+        });
+        root.Subcommands.Add(new Command("content", "Content tables for translators and reviewers.") { export });
+
+        return root.Parse(args).Invoke();
     }
 }

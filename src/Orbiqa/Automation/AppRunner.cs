@@ -1,0 +1,131 @@
+using Orbiqa.App;
+using Orbiqa.Engine;
+using Orbiqa.Host;
+using Orbiqa.Scenes;
+
+namespace Orbiqa.Automation;
+
+/// <summary>Sets the app up from its options and runs it, in a window or headless, until it is closed or told to quit.</summary>
+public static class AppRunner
+{
+    const float HeadlessDefaultStep = 1f / 60f;
+    const double HeadlessDefaultRun = 5.0;
+
+    public static int Run(RunOptions o)
+    {
+        if (o.LogFile != null)
+        {
+            try { Log.OpenFile(o.LogFile); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot write the log file '{o.LogFile}': {e.Message}");
+                return 2;
+            }
+        }
+        try { return RunInner(o); }
+        catch (Exception e)
+        {
+            // Last line of defence: say what went wrong instead of a stack dump.
+            Log.Error($"Orbiqa stopped: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
+        finally { Log.CloseFile(); }
+    }
+
+    static int RunInner(RunOptions o)
+    {
+        ScriptPlayer? script = null;
+        if (o.ScriptFile != null)
+        {
+            try { script = new ScriptPlayer(ScriptParser.ParseFile(o.ScriptFile)); }
+            catch (ScriptException e)
+            {
+                Log.Error("Script error: " + e.Message);
+                return 2;
+            }
+        }
+
+        switch (o.Language.ToLowerInvariant())
+        {
+            case "ar": sharedLangVar.lang = sharedLangVar.language.ARABIC; break;
+            case "en": sharedLangVar.lang = sharedLangVar.language.ENGLISH; break;
+            default:
+                Log.Error($"Unknown language '{o.Language}': use ar or en.");
+                return 2;
+        }
+        if (o.DataDirectory != null) AppPlatform.PersistentDataPath = Path.GetFullPath(o.DataDirectory);
+        if (o.Seed is { } seed) Rng.Seed(seed);
+        if (o.VideoPage != null) AppSettings.VideoChannelPage = o.VideoPage;
+        if (o.SocialPage != null) AppSettings.SocialMediaPage = o.SocialPage;
+        if (o.FontPath != null) AppSettings.FontPath = o.FontPath;
+        AppFonts.LoadMetrics();
+        StaticState.Register("sharedLangVar.lang", () => sharedLangVar.lang.ToString());
+
+        var runtime = new Runtime();
+        SceneCatalog.RegisterAll(runtime);
+        if (!runtime.HasScene(o.Scene))
+        {
+            Log.Error($"Scene '{o.Scene}' is not in the build. Scenes: {string.Join(", ", runtime.SceneNames.OrderBy(n => n, StringComparer.Ordinal))}.");
+            return 2;
+        }
+
+        double? quitAfter = o.QuitAfter;
+        if (o.Headless && quitAfter == null)
+            quitAfter = script != null ? script.LastEventTime + 0.5 : HeadlessDefaultRun;
+
+        return o.Headless
+            ? RunHeadless(runtime, o, script, quitAfter!.Value)
+            : RunWindow(runtime, o, script, quitAfter);
+    }
+
+    static int RunHeadless(Runtime runtime, RunOptions o, ScriptPlayer? script, double quitAfter)
+    {
+        float step = o.FixedStep ?? HeadlessDefaultStep;
+        if (step <= 0) { Log.Error("--fixed-step must be above 0."); return 2; }
+        if (o.ScreenshotFile != null) Log.Warning("--screenshot needs the window; none taken in headless mode.");
+        runtime.LoadNow(o.Scene);
+        while (Time.Now < quitAfter - 1e-9)
+        {
+            script?.BeforeFrame(runtime);
+            runtime.Step(step);
+            script?.AfterFrame(runtime);
+        }
+        Finish(o);
+        return 0;
+    }
+
+    static int RunWindow(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter)
+    {
+        using var host = RaylibHost.Create(new HostOptions(AppSettings.FontPath, AppSettings.BoldFontPath));
+        if (script != null) script.Screenshot = host.SaveScreenshot;
+        runtime.LoadNow(o.Scene);
+        while (!host.CloseRequested && (quitAfter == null || Time.Now < quitAfter - 1e-9))
+        {
+            // A fault while drawing or reading input is reported and the next frame goes on.
+            try { host.PumpInput(runtime); }
+            catch (Exception e) { Log.Error($"Reading window input failed: {e.GetType().Name}: {e.Message}"); }
+            script?.BeforeFrame(runtime);
+            runtime.Step(o.FixedStep ?? host.FrameSeconds);
+            try { host.Render(runtime); }
+            catch (Exception e) { Log.Error($"Drawing the frame failed: {e.GetType().Name}: {e.Message}"); }
+            script?.AfterFrame(runtime);
+        }
+        if (o.ScreenshotFile != null) host.SaveScreenshot(o.ScreenshotFile);
+        Finish(o);
+        return 0;
+    }
+
+    static void Finish(RunOptions o)
+    {
+        if (o.DumpSceneFile == null) return;
+        try
+        {
+            SceneDump.Write(o.DumpSceneFile);
+            Log.Info($"Scene dumped to {o.DumpSceneFile}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot write the scene dump '{o.DumpSceneFile}': {e.Message}");
+        }
+    }
+}
