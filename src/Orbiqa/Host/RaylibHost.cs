@@ -90,8 +90,9 @@ public sealed class RaylibHost : IDisposable
         Raylib.ClearBackground(BarColor);
         if (scene != null)
         {
-            _scenePainter.Draw(scene, box, (float)Time.Now);
-            _uiPainter.Draw(scene, box, Time.Now, Time.DeltaTime, _mouse.Held);
+            _uiPainter.Prepare(scene);
+            _scenePainter.Draw(scene, box, (float)Time.Now, skipView: _uiPainter.HidesScene);
+            _uiPainter.Draw(box, Time.Now, Time.DeltaTime, _mouse.Held);
         }
         Raylib.EndDrawing();
     }

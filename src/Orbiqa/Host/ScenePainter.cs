@@ -28,8 +28,10 @@ public sealed class ScenePainter
         _layouts = layouts;
     }
 
-    public void Draw(Scene scene, Letterbox box, float time)
+    /// <param name="skipView">The UI hides the whole view this frame: nothing of it would be seen.</param>
+    public void Draw(Scene scene, Letterbox box, float time, bool skipView = false)
     {
+        if (skipView) return;
         _items.Collect(scene);
         var cam = _items.Camera;
         var background = cam?.Background ?? NoCameraBackground;

@@ -34,15 +34,28 @@ public sealed class UiPainter
         _textures = textures;
     }
 
+    int _firstShown;
+
+    /// <summary>True when the last <see cref="Prepare"/> found a canvas that hides the 3D view entirely.</summary>
+    public bool HidesScene => _firstShown > 0 || (_canvases.Count > 0 && ScreenCover.Covers(_canvases[0]));
+
+    /// <summary>Gathers the canvases to draw this frame; call before the 3D view so it can be skipped when hidden.</summary>
+    public void Prepare(Scene scene)
+    {
+        CollectCanvases(scene);
+        _firstShown = 0;
+        for (int i = _canvases.Count - 1; i > 0; i--)
+            if (ScreenCover.Covers(_canvases[i])) { _firstShown = i; break; }
+    }
+
     /// <param name="held">The button under a pointer that is still down, drawn pressed.</param>
-    public void Draw(Scene scene, Letterbox box, double now, float dt, Button? held)
+    public void Draw(Letterbox box, double now, float dt, Button? held)
     {
         _box = box;
         _now = now;
         _dt = dt;
         _held = held;
-        CollectCanvases(scene);
-        for (int i = 0; i < _canvases.Count; i++) DrawNode(_canvases[i], 1f);
+        for (int i = _firstShown; i < _canvases.Count; i++) DrawNode(_canvases[i], 1f);
         _canvases.Clear();
     }
 
