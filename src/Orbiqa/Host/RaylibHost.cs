@@ -13,7 +13,6 @@ public sealed class RaylibHost : IDisposable
     const float MaxFrameSeconds = 0.1f;
     static readonly Color BarColor = new(6, 8, 18, 255);
 
-    readonly HostOptions _options;
     readonly FontSet _fontSet;
     readonly ArtLibrary _art;
     readonly RaylibAudioBackend? _audio;
@@ -26,7 +25,6 @@ public sealed class RaylibHost : IDisposable
 
     RaylibHost(HostOptions options, FontSet fonts, ArtLibrary art, RaylibAudioBackend? audio)
     {
-        _options = options;
         _fontSet = fonts;
         _art = art;
         _audio = audio;
@@ -44,7 +42,8 @@ public sealed class RaylibHost : IDisposable
         if (Multisampling()) flags |= ConfigFlags.Msaa4xHint;
         if (options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The window library warns for every large Arabic glyph; our own checks report what matters.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var (w, h) = WindowSize.For(Screen.Orientation, 1f);
         Raylib.InitWindow(w, h, options.Title);
         if (!Raylib.IsWindowReady()) throw Unavailable("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
