@@ -125,6 +125,9 @@ public static class SolarMainScene
         (moon.EarthTransform, moon.OriginalMoon, m.MoonChield) = (m.Earth.Transform, m.Moon, moon.GameObject);
     }
 
+    // Season decorations around the Earth's card: a ground wider than the card, a tree beside it, the effect over it.
+    const float SeasonSpread = 0.95f, SeasonSize = 0.85f;
+
     /// <summary>Three decorations per season around the Earth's card: ground, tree, falling effect.</summary>
     static void WireSeasons(SolarManeger m, GameObject earthCard)
     {
@@ -133,7 +136,7 @@ public static class SolarMainScene
             var parts = new List<GameObject>();
             foreach (var (id, position, scale) in CardModels.SeasonLayout(prefix))
             {
-                var part = CardModels.Part(earthCard, id, id, position * CardModels.SeasonScale * 1.3f, scale * CardModels.SeasonScale * 1.3f);
+                var part = CardModels.Part(earthCard, id, id, position * SeasonSpread, scale * SeasonSize);
                 part.SetActive(false);
                 parts.Add(part);
             }
