@@ -41,9 +41,12 @@ public static class UiLayout
 
     static int IndexInLayout(GameObject parent, GameObject child)
     {
+        // Index loops: this runs for every laid-out element every frame the host draws.
         int i = 0;
-        foreach (var ch in parent.Children)
+        var children = parent.Children;
+        for (int k = 0; k < children.Count; k++)
         {
+            var ch = children[k];
             if (ch == child) return i;
             if (ch.ActiveSelf && ch.GetComponent<UIRect>() != null) i++;
         }
@@ -55,8 +58,10 @@ public static class UiLayout
     {
         GameObject? best = null;
         int bestOrder = int.MinValue;
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (int k = 0; k < roots.Count; k++)
         {
+            var root = roots[k];
             var canvas = root.GetComponent<Canvas>();
             if (canvas == null || !root.ActiveSelf) continue;
             GameObject? hit = null;
@@ -74,6 +79,7 @@ public static class UiLayout
         if (group != null && !group.BlocksRaycasts) return;
         bool target = (o.GetComponent<Image>()?.RaycastTarget ?? false) || (o.GetComponent<TextBox>()?.RaycastTarget ?? false);
         if (target && RectOf(o).Contains(point)) hit = o;
-        foreach (var ch in o.Children) Walk(ch, point, ref hit);
+        var children = o.Children;
+        for (int k = 0; k < children.Count; k++) Walk(children[k], point, ref hit);
     }
 }
