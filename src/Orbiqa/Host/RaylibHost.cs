@@ -54,6 +54,7 @@ public sealed class RaylibHost : IDisposable
 
         var audio = OpenSound();
         var fonts = FontSet.Load(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
+        SplashScreen.Draw(fonts);
         var art = new ArtLibrary(fonts);
         var host = new RaylibHost(options, fonts, art, audio);
         if (audio != null) AudioSystem.Backend = audio;
