@@ -11,7 +11,10 @@ internal static class ProgressFileReader
     /// <summary>Throws <see cref="InvalidDataException"/> (or the decoder's own exception) when the stream is not such a record.</summary>
     public static playerDataAsArray Read(Stream stream)
     {
-        var root = NrbfDecoder.Decode(stream, leaveOpen: true);
+        using var whole = new MemoryStream();
+        stream.CopyTo(whole);
+        using var readable = new MemoryStream(ProgressFileHead.InDecoderForm(whole.ToArray()), writable: false);
+        var root = NrbfDecoder.Decode(readable);
         if (root is not ClassRecord record)
             throw new InvalidDataException($"the root object is a {root.RecordType} record, not a class");
         if (record.TypeName.FullName != ProgressFileWriter.ClassName)

@@ -30,7 +30,15 @@ public sealed class generateGames : Behaviour
 
     static generateGames() => StaticState.Register("generateGames.btnNum", () => btnNum);
 
-    protected internal override void Awake() => Instance = this;
+    Runtime? _loadingRuntime;
+    bool _listShown;
+
+    protected internal override void Awake()
+    {
+        Instance = this;
+        _loadingRuntime = Runtime.Current;
+        if (_loadingRuntime != null) _loadingRuntime.SceneLoaded += ShowListOnceLoaded;
+    }
 
     protected internal override void OnEnable()
     {
@@ -39,11 +47,36 @@ public sealed class generateGames : Behaviour
         loadButtons();
     }
 
-    // The start panel refreshes its buttons whenever it is shown, so it is shown only once they exist.
-    protected internal override void Start() => startPanel.SetActive(true);
+    // The start panel refreshes its buttons whenever it is shown, so it is shown only once they exist; and as soon as
+    // the scene is up, so the first frame drawn after a scene change already shows the list.
+    void ShowListOnceLoaded(Scene loaded)
+    {
+        StopWaitingForLoad();
+        if (loaded != GameObject.Scene || IsDestroyed) return;
+        Runtime.SafeCall(this, nameof(ShowListOnceLoaded), ShowList);
+    }
+
+    // A list builder added after its scene was loaded has no load to wait for.
+    protected internal override void Start()
+    {
+        if (!_listShown) ShowList();
+    }
+
+    void ShowList()
+    {
+        _listShown = true;
+        startPanel.SetActive(true);
+    }
+
+    void StopWaitingForLoad()
+    {
+        if (_loadingRuntime != null) _loadingRuntime.SceneLoaded -= ShowListOnceLoaded;
+        _loadingRuntime = null;
+    }
 
     protected internal override void OnDestroy()
     {
+        StopWaitingForLoad();
         _bank?.Dispose();
         _bank = null;
     }
@@ -81,15 +114,15 @@ public sealed class generateGames : Behaviour
             Log.Error($"There is no game {buttonNo}; the bank holds {games.Count}.");
             return;
         }
+        btnNum = buttonNo;
+        BtnAudio.Play();
+        finishPanel.SetActive(false);
         var manager = QuestionManeger.Instance;
         if (!manager.Exists())
         {
             Log.Error($"Game {buttonNo} not started: this scene has no question controller.");
             return;
         }
-        btnNum = buttonNo;
-        BtnAudio.Play();
-        finishPanel.SetActive(false);
         manager!.clearLists();
         foreach (var q in QuestionBank.Questions(games[buttonNo]))
         {

@@ -1,6 +1,7 @@
 using Orbiqa.App;
 using Orbiqa.Engine;
 using Orbiqa.Quiz;
+using Orbiqa.Tests.Support;
 using static Orbiqa.Tests.Quiz.QuestionGameDriver;
 
 namespace Orbiqa.Tests.Quiz;
@@ -32,6 +33,43 @@ public class GameListTests
             Assert.Equal("game" + i, grid.Children[i].Name);
             Assert.Equal((i.ToString(), "0", Grey), Look(d, i));
         }
+    }
+
+    [Fact]
+    public void Coming_from_the_menu_the_first_frame_drawn_already_shows_the_coloured_list()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH);
+        var played = new PlayerData();
+        played.EnglishArr[1] = 12;
+        SaveLoadManeger.SavePlayerData(played);
+        h.Load("theMainView");
+
+        SceneManager.LoadScene("questionsGame");
+        h.Frames(1);   // the scene changes at the end of this frame; the window draws it before the next one
+
+        Assert.Equal("questionsGame", SceneManager.ActiveSceneName);
+        Assert.True(h.Object(ListPath).ActiveInHierarchy);
+        var button = h.Object(GamePath(1));
+        Assert.Equal("12", button.GetComponentsInChildren<TextBox>(includeInactive: true)[1].Value);
+        Assert.Equal(White, button.GetComponent<Image>()!.Color);
+        Assert.Equal(Grey, h.Object(GamePath(0)).GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
+    public void A_game_button_with_no_question_controller_takes_the_number_sounds_and_hides_the_finished_panel_then_stops_with_an_error()
+    {
+        using var d = new QuestionGameDriver(sharedLangVar.language.ENGLISH);
+        generateGames.btnNum = 0;
+        d.H.Object("Canvas/finishedPanel").SetActive(true);
+        QuestionManeger.Instance = null;
+
+        d.StartGame(3);
+
+        Assert.Equal(3, generateGames.btnNum);
+        Assert.True(d.H.Get<AudioSource>("BtnAudio").IsPlaying);
+        Assert.False(d.FinishedShown);
+        Assert.True(d.ListShown);
+        Assert.Contains(Log.Recent, l => l.StartsWith("error:") && l.Contains("no question controller"));
     }
 
     [Theory]

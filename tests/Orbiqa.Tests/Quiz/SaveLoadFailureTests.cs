@@ -102,6 +102,10 @@ public class SaveLoadFailureTests : SaveLoadDirectoryTests
             .Byte(15).Int(3, 1).Byte(6).Int(0, 0)
             .Byte(15).Int(4, 1).Byte(6).Int(0, 0)
             .Byte(11).ToArray() },
+        { "a class without member types cut inside its names", new StreamBytes()
+            .Byte(0).Int(1, -1, 1, 0)
+            .Byte(12).Int(2).Str("Orbiqa")
+            .Byte(3).Int(1).Str("playerDataAsArray").Int(3).Str("status").Byte(40).ToArray() },
         { "a member missing", new StreamBytes()
             .Byte(0).Int(1, -1, 1, 0)
             .Byte(12).Int(2).Str("Orbiqa")

@@ -96,7 +96,34 @@ public class SaveLoadFileFormatTests : SaveLoadDirectoryTests
             .Byte(15).Int(3, 20).Byte(8).Int(ArabicSlots)
             .Byte(15).Int(4, 20).Byte(8).Int(EnglishSlots)
             .Byte(11).ToArray() },
+        { "a library name that is no assembly name", OurLayoutWithLibrary("progress (v2), = #1") },
+        { "an empty library name", OurLayoutWithLibrary("") },
+        { "class record without member types", new StreamBytes()
+            .Byte(0).Int(1, -1, 1, 0)
+            .Byte(12).Int(2).Str("Elsewhere")
+            .Byte(3).Int(1).Str("playerDataAsArray").Int(3).Str("status").Str("arabicArr").Str("EnglishArr").Int(2)
+            .Byte(8, 8).Int(88).Byte(9).Int(3).Byte(9).Int(4)                 // status as a typed primitive record
+            .Byte(15).Int(3, 20).Byte(8).Int(ArabicSlots)
+            .Byte(15).Int(4, 20).Byte(8).Int(EnglishSlots)
+            .Byte(11).ToArray() },
+        { "system class record without member types", new StreamBytes()
+            .Byte(0).Int(1, -1, 1, 0)
+            .Byte(2).Int(1).Str("playerDataAsArray").Int(3).Str("status").Str("arabicArr").Str("EnglishArr")
+            .Byte(8, 8).Int(88).Byte(9).Int(3).Byte(9).Int(4)
+            .Byte(15).Int(3, 20).Byte(8).Int(ArabicSlots)
+            .Byte(15).Int(4, 20).Byte(8).Int(EnglishSlots)
+            .Byte(11).ToArray() },
     };
+
+    static byte[] OurLayoutWithLibrary(string library) => new StreamBytes()
+        .Byte(0).Int(1, -1, 1, 0)
+        .Byte(12).Int(2).Str(library)
+        .Byte(5).Int(1).Str("playerDataAsArray").Int(3).Str("status").Str("arabicArr").Str("EnglishArr")
+        .Byte(0, 7, 7).Byte(8, 8, 8).Int(2)
+        .Int(88).Byte(9).Int(3).Byte(9).Int(4)
+        .Byte(15).Int(3, 20).Byte(8).Int(ArabicSlots)
+        .Byte(15).Int(4, 20).Byte(8).Int(EnglishSlots)
+        .Byte(11).ToArray();
 
     static int[] ArabicSlots => Enumerable.Range(0, 20).Select(i => i * 5).ToArray();
     static int[] EnglishSlots => Enumerable.Range(0, 20).Select(i => 40 - i).ToArray();
