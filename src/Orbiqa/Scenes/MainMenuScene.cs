@@ -19,7 +19,7 @@ public static class MainMenuScene
         sky.AddComponent<MeshRenderer>().Model = "sky";
         var earth = SceneKit.Model(s.Create("stage"), "earth", "earth", 1.1f, new Vector3(0, -34, 0), colliderRadius: 0);
         earth.AddComponent<SpinSlowly>().DegreesPerSecond = 10f;
-        var moon = SceneKit.Model(earth.Parent!, "moon", "moon", 0.22f, new Vector3(26, -14, 10), colliderRadius: 0);
+        var moon = SceneKit.Model(earth.Parent!, "moon", "moon", 0.22f, new Vector3(14, 12, 22), colliderRadius: 0);
         moon.AddComponent<SpinSlowly>().DegreesPerSecond = -6f;
 
         var audio = s.Create("BtnAudio").AddComponent<AudioSource>();
