@@ -34,13 +34,14 @@ public sealed class ArtLibrary : IDisposable
         _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
         var clock = Stopwatch.StartNew();
         TextureCatalog.PaintAll();
-        _ = CardArt.PaintAllInBackground();
         double painted = clock.Elapsed.TotalMilliseconds;
         _renderer = new ArtRenderer();
         foreach (var name in TextureCatalog.Names) _renderer.Textures.Get(name);
         var plaque = LogoPlaque.Render(fonts);
         _renderer.Textures.Put(LogoModel.PlaqueTexture, GpuTextures.Upload(plaque, mipmaps: true));
         Raylib.UnloadImage(plaque);
+        // Only now: painted alongside the uploads, the faces took the cores the library itself was waiting for.
+        _ = CardArt.PaintAllInBackground();
         StartupMilliseconds = clock.Elapsed.TotalMilliseconds;
         Log.Info($"Art: library ready in {StartupMilliseconds:0} ms (pictures {painted:0} ms, meshes, shader and upload {StartupMilliseconds - painted:0} ms)");
     }

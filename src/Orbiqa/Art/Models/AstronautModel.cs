@@ -14,8 +14,8 @@ internal sealed class AstronautModel : ArtModel
         var suit = Tint(Hex(0xF3F5F8), tint);
         var grey = Tint(Hex(0xA7B0BD), tint);
         var w = Xf.RZ(MathF.Sin(time * 0.8f) * 0.05f) * Xf.T(0, MathF.Sin(time * 1.2f) * 0.7f, 0) * world;
-        r.Draw(m.Sphere, TextureCatalog.Speckle, Xf.S(5.2f) * Xf.T(0, 9f, 0) * w, suit, Finish.Shiny | Finish.Rim);
-        r.Draw(m.Sphere, TextureCatalog.White, Xf.S(3.9f, 3.2f, 2.6f) * Xf.T(0, 9.1f, 3.1f) * w, Tint(Hex(0xF2B233), tint), Finish.Shiny);
+        r.DrawSphere(TextureCatalog.Speckle, Xf.S(5.2f) * Xf.T(0, 9f, 0) * w, suit, Finish.Shiny | Finish.Rim);
+        r.DrawSphere(TextureCatalog.White, Xf.S(3.9f, 3.2f, 2.6f) * Xf.T(0, 9.1f, 3.1f) * w, Tint(Hex(0xF2B233), tint), Finish.Shiny);
         r.Draw(m.SmallSphere, TextureCatalog.White, Xf.S(0.9f, 0.6f, 0.3f) * Xf.T(-1.4f, 10.3f, 5.55f) * w, Tint(C(1, 1, 1, 0.85f), tint), Finish.Glow);
         r.Draw(m.Capsule, TextureCatalog.Speckle, Xf.S(4.8f, 9.5f, 3.9f) * Xf.T(0, -4.2f, 0) * w, suit, Finish.Shiny | Finish.Rim);
         r.Draw(m.Cube, TextureCatalog.Speckle, Xf.S(7.6f, 9.5f, 3.4f) * Xf.T(0, 0.6f, -4.6f) * w, grey, Finish.Shiny);

@@ -25,9 +25,9 @@ internal sealed class BodyModel : ArtModel
         const float R = ModelIds.BodyRadius;
         float spin = time * MathF.Tau / _spinSeconds;
         var axis = Xf.RZ(_tilt) * world;
-        r.Draw(r.Meshes.Sphere, _texture, Xf.S(R) * Xf.RY(spin) * axis, tint, Finish.Rim);
+        r.DrawSphere(_texture, Xf.S(R) * Xf.RY(spin) * axis, tint, Finish.Rim);
         if (_clouds)
-            r.Draw(r.Meshes.Sphere, TextureCatalog.EarthClouds, Xf.S(R * 1.02f) * Xf.RY(spin * 1.35f + 1f) * axis, tint, Finish.Translucent);
+            r.DrawSphere(TextureCatalog.EarthClouds, Xf.S(R * 1.02f) * Xf.RY(spin * 1.35f + 1f) * axis, tint, Finish.Translucent);
         if (_ring == RingKind.Wide)
             r.Draw(r.Meshes.WideRing, TextureCatalog.SaturnRing, Xf.S(R) * Xf.RX(0.12f) * axis, tint, Finish.Translucent | Finish.TwoSided);
         else if (_ring == RingKind.Thin)

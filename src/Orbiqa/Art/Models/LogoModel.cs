@@ -19,7 +19,7 @@ internal sealed class LogoModel : ArtModel
         r.Draw(m.Plane, PlaqueTexture, Xf.S(25.6f, 1, 7.2f) * Xf.RX(MathF.PI / 2) * Xf.T(0, 0, 1.12f) * plaque, tint, Finish.Glow);
         var emblem = Xf.T(0, 5f, -1.5f) * w;
         var feather = Xf.RZ(-0.55f) * emblem;
-        r.Draw(m.Sphere, TextureCatalog.Speckle, Xf.S(2.4f, 8.5f, 0.7f) * Xf.T(0.4f, 1.2f, 0) * feather, Tint(Hex(0xFFF8E7), tint), Finish.Shiny | Finish.Rim);
+        r.DrawSphere(TextureCatalog.Speckle, Xf.S(2.4f, 8.5f, 0.7f) * Xf.T(0.4f, 1.2f, 0) * feather, Tint(Hex(0xFFF8E7), tint), Finish.Shiny | Finish.Rim);
         r.Draw(m.Cylinder, TextureCatalog.White, Xf.S(0.22f, 11f, 0.22f) * Xf.T(0, -1.5f, 0.5f) * feather, Tint(Hex(0xD7B56D), tint));
         r.Draw(m.Cone, TextureCatalog.White, Xf.S(0.8f, 2.6f, 0.8f) * Xf.RX(MathF.PI) * Xf.T(0, -7.9f, 0) * feather, Tint(Hex(0xF2B233), tint), Finish.Shiny);
         var ring = Xf.S(10.5f) * Xf.RX(1.3f) * Xf.RZ(0.35f) * emblem;

@@ -12,9 +12,9 @@ internal sealed class SunModel : ArtModel
     {
         const float R = ModelIds.BodyRadius;
         float spin = time * MathF.Tau / 60f;
-        r.Draw(r.Meshes.Sphere, ModelIds.Sun, Xf.S(R) * Xf.RY(spin) * world, tint, Finish.Glow);
+        r.DrawSphere(ModelIds.Sun, Xf.S(R) * Xf.RY(spin) * world, tint, Finish.Glow);
         var flares = new Vector2(time * 0.012f, MathF.Sin(time * 0.3f) * 0.01f);
-        r.Draw(r.Meshes.Sphere, TextureCatalog.SunFlares, Xf.S(R * 1.008f) * Xf.RY(-spin * 0.5f) * world,
+        r.DrawSphere(TextureCatalog.SunFlares, Xf.S(R * 1.008f) * Xf.RY(-spin * 0.5f) * world,
             Tint(C(1f, 0.9f, 0.6f, 0.9f), tint), Finish.Additive, flares);
         float scale = new Vector3(world.M11, world.M12, world.M13).Length();
         var centre = world.Translation;

@@ -12,7 +12,7 @@ internal sealed class SunRaysModel : ArtModel
     {
         var centre = new Vector3(3.5f, 6f, 0);
         var sun = Xf.T(centre) * world;
-        r.Draw(r.Meshes.Sphere, ModelIds.Sun, Xf.S(2.2f) * Xf.RY(time * 0.3f) * sun, tint, Finish.Glow);
+        r.DrawSphere(ModelIds.Sun, Xf.S(2.2f) * Xf.RY(time * 0.3f) * sun, tint, Finish.Glow);
         float turn = time * 0.45f;
         for (int i = 0; i < 12; i++)
         {

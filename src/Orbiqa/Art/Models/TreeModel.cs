@@ -50,7 +50,7 @@ internal sealed class TreeModel : ArtModel
             float a = i * 2.4f, ring = i == 0 ? 0 : 2.6f;
             var at = new Vector3(MathF.Cos(a) * ring, 8.6f + (i % 3) * 0.9f - (i == 0 ? -0.8f : 0), MathF.Sin(a) * ring);
             float s = i == 0 ? 3.4f : 2.4f + (i % 2) * 0.5f;
-            r.Draw(m.Sphere, TextureCatalog.Foliage, Xf.S(s) * Xf.T(at) * w, Tint(_leaves[i % _leaves.Length], tint), Finish.Rim);
+            r.DrawSphere(TextureCatalog.Foliage, Xf.S(s) * Xf.T(at) * w, Tint(_leaves[i % _leaves.Length], tint), Finish.Rim);
         }
         if (_look == Look.Blossom)
             for (int i = 0; i < 14; i++)

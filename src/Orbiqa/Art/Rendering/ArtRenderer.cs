@@ -6,7 +6,9 @@ namespace Orbiqa.Art.Rendering;
 
 /// <summary>
 /// Draws one part at a time with our lit shader: picks the texture, colour and finish, sets the GL state the
-/// finish needs and puts it back afterwards, so the host's own drawing is never left in an odd state.
+/// finish needs and puts it back afterwards, so the host's own drawing is never left in an odd state. Parts are
+/// drawn straight from their vertex arrays, leaving the shader bound: unchanged uniforms are not sent again and
+/// no per-part program switch or texture-unit sweep is paid.
 /// </summary>
 internal sealed unsafe class ArtRenderer : IDisposable
 {
@@ -15,8 +17,8 @@ internal sealed unsafe class ArtRenderer : IDisposable
     public Vector3 CameraPosition { get; private set; } = new(0, 40, 80);
 
     readonly Shader _shader;
-    Material _material;
-    readonly int _locLightDir, _locIntensity, _locViewPos, _locEmissive, _locShininess, _locRim, _locUvOffset;
+    readonly LitUniforms _uniforms;
+    readonly int _locLightDir, _locIntensity, _locViewPos;
 
     public ArtRenderer()
     {
@@ -27,12 +29,7 @@ internal sealed unsafe class ArtRenderer : IDisposable
         _locLightDir = Raylib.GetShaderLocation(_shader, "lightDir");
         _locIntensity = Raylib.GetShaderLocation(_shader, "lightIntensity");
         _locViewPos = Raylib.GetShaderLocation(_shader, "viewPos");
-        _locEmissive = Raylib.GetShaderLocation(_shader, "emissive");
-        _locShininess = Raylib.GetShaderLocation(_shader, "shininess");
-        _locRim = Raylib.GetShaderLocation(_shader, "rim");
-        _locUvOffset = Raylib.GetShaderLocation(_shader, "uvOffset");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _uniforms = new LitUniforms(_shader);
         SetLight(Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.45f)), 1f, CameraPosition);
     }
 
@@ -49,27 +46,28 @@ internal sealed unsafe class ArtRenderer : IDisposable
     {
         bool additive = (finish & Finish.Additive) != 0, translucent = (finish & Finish.Translucent) != 0;
         bool twoSided = additive || (finish & Finish.TwoSided) != 0;
-        float emissive = additive || (finish & Finish.Glow) != 0 ? 1f : 0f;
-        float shininess = (finish & Finish.Shiny) != 0 ? 32f : 0f;
-        float rim = (finish & Finish.Rim) != 0 ? 0.45f : 0f;
-        Raylib.SetShaderValue(_shader, _locEmissive, emissive, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locShininess, shininess, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locRim, rim, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locUvOffset, uvOffset, ShaderUniformDataType.Vec2);
-
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(texture);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(colour);
-
+        bool backdrop = (finish & Finish.Backdrop) != 0;
         if (additive || translucent)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
             Rlgl.DisableDepthMask();
         }
-        bool backdrop = (finish & Finish.Backdrop) != 0;
         if (backdrop) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthTest(); }
         if (twoSided) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(model));
+
+        Rlgl.EnableShader(_shader.Id);
+        _uniforms.SetFinish(finish, uvOffset);
+        _uniforms.SetColour(colour);
+        _uniforms.SetMatrices(model);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(Textures.Get(texture).Id);
+        if (Rlgl.EnableVertexArray(mesh.VaoId))
+        {
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            Rlgl.DisableVertexArray();
+        }
+
         if (twoSided) Rlgl.EnableBackfaceCulling();
         if (backdrop) Rlgl.EnableDepthTest();
         if (additive || translucent)
@@ -77,6 +75,21 @@ internal sealed unsafe class ArtRenderer : IDisposable
             Rlgl.EnableDepthMask();
             Rlgl.SetBlendMode(BlendMode.Alpha);
         }
+    }
+
+    /// <summary>A sphere part, tessellated for the size it shows on screen: far or small ones need far fewer triangles.</summary>
+    public void DrawSphere(string texture, in Matrix4x4 model, Color4 colour, Finish finish = Finish.Matte, Vector2 uvOffset = default) =>
+        Draw(Meshes.SphereFor(ScreenRadius(model)), texture, model, colour, finish, uvOffset);
+
+    // Pixels across the radius of a unit shape under this transform, from the camera distance and the projection.
+    float ScreenRadius(in Matrix4x4 model)
+    {
+        float radius = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
+        float distance = Vector3.Distance(model.Translation, CameraPosition);
+        if (distance <= radius) return float.MaxValue;
+        float focal = Rlgl.GetMatrixProjection().M22;
+        return radius / distance * focal * Raylib.GetRenderHeight() / 2f;
     }
 
     /// <summary>A square facing the camera at <paramref name="centre"/>, <paramref name="size"/> across.</summary>
@@ -102,10 +115,6 @@ internal sealed unsafe class ArtRenderer : IDisposable
     {
         Textures.Dispose();
         Meshes.Dispose();
-        if (Raylib.IsWindowReady())
-        {
-            Raylib.UnloadShader(_shader);
-            Raylib.MemFree(_material.Maps);
-        }
+        if (Raylib.IsWindowReady()) Raylib.UnloadShader(_shader);
     }
 }

@@ -11,7 +11,7 @@ internal sealed class GpuTextures : IDisposable
     public Texture2D Get(string name)
     {
         if (_loaded.TryGetValue(name, out var t)) return t;
-        t = Upload(TextureCatalog.Get(name), mipmaps: true);
+        t = Upload(TextureCatalog.Get(name), TextureCatalog.NeedsMipmaps(name));
         _loaded[name] = t;
         return t;
     }
@@ -31,11 +31,22 @@ internal sealed class GpuTextures : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Uploads a copy of <paramref name="image"/> (the caller still owns and unloads it). Mipmaps are made on the CPU:
+    /// the software GL makes them far more slowly, above all for sizes that are not powers of two such as card faces.
+    /// </summary>
     public static Texture2D Upload(Image image, bool mipmaps)
     {
-        var texture = Raylib.LoadTextureFromImage(image);
-        if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Texture2D texture;
+        if (mipmaps)
+        {
+            var chain = Raylib.ImageCopy(image);
+            Raylib.ImageMipmaps(ref chain);
+            texture = Raylib.LoadTextureFromImage(chain);
+            Raylib.UnloadImage(chain);
+        }
+        else texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return texture;
     }
 

@@ -42,6 +42,8 @@ internal static class LitShaderSource
         {
             vec4 base = texture(texture0, fragTexCoord + uvOffset) * colDiffuse;
             if (base.a < 0.02) discard;
+            // Glowing parts show their own colour: skip the lighting, which matters most for the full-screen sky.
+            if (emissive >= 1.0) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 l = normalize(lightDir);

@@ -41,11 +41,12 @@ internal sealed class PrimitiveMeshes : IDisposable
     /// <summary>A cylinder of radius 1, height 1 on y 0..1, with a rounded top: capsules, boots, helmets of trees.</summary>
     public readonly Mesh Capsule;
 
-    readonly Mesh[] _all;
+    readonly Mesh[] _all, _spheres;
 
     public PrimitiveMeshes()
     {
-        Sphere = new MeshBuilder().Sphere(32, 32).Upload();
+        _spheres = Array.ConvertAll(SphereDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices).Upload());
+        Sphere = _spheres[0];
         SmallSphere = new MeshBuilder().Sphere(8, 12).Upload();
         Rock = new MeshBuilder().Sphere(24, 32, d => 0.8f + 0.45f * Noise.Fbm(d * 2.2f, 4, 401)).Upload();
         SkySphere = new MeshBuilder().Sphere(24, 48, inward: true).Upload();
@@ -65,12 +66,16 @@ internal sealed class PrimitiveMeshes : IDisposable
         var capsule = new List<Vector2> { new(1, 0) };
         for (int i = 0; i <= 6; i++) { float a = i * MathF.PI / 12; capsule.Add(new Vector2(MathF.Cos(a), 0.75f + MathF.Sin(a) * 0.25f)); }
         Capsule = new MeshBuilder().Lathe(capsule, 20, capBottom: true).Upload();
-        _all = new[] { Sphere, SmallSphere, Rock, SkySphere, Cube, Cylinder, Cone, Plume, Flare, Plane, WideRing, ThinRing, Torus, Dish, Star, Capsule };
+        _all = new[] { SmallSphere, Rock, SkySphere, Cube, Cylinder, Cone, Plume, Flare, Plane, WideRing, ThinRing, Torus, Dish, Star, Capsule };
     }
+
+    /// <summary>The unit sphere cut finely enough for a radius of that many pixels on screen.</summary>
+    public Mesh SphereFor(float pixelRadius) => _spheres[SphereDetail.LevelFor(pixelRadius)];
 
     public void Dispose()
     {
         if (!Raylib.IsWindowReady()) return;
         foreach (var m in _all) Raylib.UnloadMesh(m);
+        foreach (var m in _spheres) Raylib.UnloadMesh(m);
     }
 }

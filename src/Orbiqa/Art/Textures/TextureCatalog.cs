@@ -35,7 +35,13 @@ internal static class TextureCatalog
     static readonly Dictionary<string, Lazy<PixelCanvas>> Canvases = Painters.ToDictionary(
         p => p.Key, p => new Lazy<PixelCanvas>(p.Value, LazyThreadSafetyMode.ExecutionAndPublication), StringComparer.Ordinal);
 
+    // Soft gradients, tiny swatches and the sky (always seen magnified) look the same without mipmaps.
+    static readonly HashSet<string> WithoutMipmaps = new(StringComparer.Ordinal) { White, Glow, Corona, Flame, HandCover, Stars };
+
     public static IEnumerable<string> Names => Painters.Keys;
+
+    /// <summary>Whether the picture is seen small enough on screen to shimmer without mipmaps.</summary>
+    public static bool NeedsMipmaps(string name) => !WithoutMipmaps.Contains(name);
 
     public static bool Has(string name) => Painters.ContainsKey(name);
 
