@@ -59,7 +59,6 @@ public static class AppRunner
         if (o.SocialPage != null) AppSettings.SocialMediaPage = o.SocialPage;
         if (o.FontPath != null) AppSettings.FontPath = o.FontPath;
         AppFonts.LoadMetrics();
-        StaticState.Register("sharedLangVar.lang", () => sharedLangVar.lang.ToString());
 
         var runtime = new Runtime();
         SceneCatalog.RegisterAll(runtime);
