@@ -37,6 +37,7 @@ public sealed class ArtLibrary : IDisposable
         double painted = clock.Elapsed.TotalMilliseconds;
         _renderer = new ArtRenderer();
         foreach (var name in TextureCatalog.Names) _renderer.Textures.Get(name);
+        foreach (var model in _models.Values) model.Prepare(_renderer);
         var plaque = LogoPlaque.Render(fonts);
         _renderer.Textures.Put(LogoModel.PlaqueTexture, GpuTextures.Upload(plaque, mipmaps: true));
         Raylib.UnloadImage(plaque);

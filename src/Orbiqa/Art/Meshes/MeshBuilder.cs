@@ -1,5 +1,7 @@
 using System.Numerics;
 using Orbiqa.Art.Textures;
+using Orbiqa.Art.Rendering;
+using Orbiqa.Engine;
 using Raylib_cs;
 
 namespace Orbiqa.Art.Meshes;
@@ -14,9 +16,16 @@ internal sealed class MeshBuilder
     readonly List<Vector3> _normals = new();
     readonly List<Vector2> _uvs = new();
     readonly List<int> _indices = new();
+    // Only merged parts carry colours; a mesh without them is drawn in its uniform colour alone.
+    List<Color4>? _colours;
 
     public int VertexCount => _positions.Count;
     public int TriangleCount => _indices.Count / 3;
+    public bool HasColours => _colours != null;
+    public IReadOnlyList<Vector3> Positions => _positions;
+    public IReadOnlyList<Vector3> Normals => _normals;
+    public IReadOnlyList<Vector2> TexCoords => _uvs;
+    public IReadOnlyList<int> Indices => _indices;
 
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
@@ -226,8 +235,28 @@ internal sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>Uploads to the GPU; the returned mesh belongs to the caller.</summary>
-    public unsafe Mesh Upload()
+    /// <summary>
+    /// Adds a copy of <paramref name="shape"/> moved by <paramref name="transform"/> and painted <paramref name="colour"/>;
+    /// normals go through the inverse transpose, so a squashed sphere lights as it did when drawn on its own.
+    /// </summary>
+    public MeshBuilder Append(MeshBuilder shape, in Matrix4x4 transform, Color4 colour)
+    {
+        _colours ??= new List<Color4>(Enumerable.Repeat(Color4.White, VertexCount));
+        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
+        int start = VertexCount;
+        for (int i = 0; i < shape.VertexCount; i++)
+        {
+            var n = Vector3.TransformNormal(shape._normals[i], normalMatrix);
+            Vertex(Vector3.Transform(shape._positions[i], transform), n.LengthSquared() > 1e-12f ? n : shape._normals[i], shape._uvs[i]);
+            _colours.Add(colour);
+        }
+        for (int i = 0; i < shape._indices.Count; i += 3)
+            Triangle(start + shape._indices[i], start + shape._indices[i + 1], start + shape._indices[i + 2]);
+        return this;
+    }
+
+    /// <summary>Uploads to the GPU; the returned mesh belongs to the caller. A dynamic mesh may have its buffers rewritten.</summary>
+    public unsafe Mesh Upload(bool dynamic = false)
     {
         if (VertexCount > ushort.MaxValue) throw new InvalidOperationException($"mesh has {VertexCount} vertices; the limit is {ushort.MaxValue}");
         var mesh = new Mesh(VertexCount, TriangleCount);
@@ -236,7 +265,13 @@ internal sealed class MeshBuilder
         var idx = mesh.IndicesAs<ushort>();
         for (int i = 0; i < VertexCount; i++) { pos[i] = _positions[i]; nrm[i] = _normals[i]; uv[i] = _uvs[i]; }
         for (int i = 0; i < _indices.Count; i++) idx[i] = (ushort)_indices[i];
-        Raylib.UploadMesh(ref mesh, false);
+        if (_colours != null)
+        {
+            mesh.AllocColors();
+            var col = mesh.ColorsAs<Color>();
+            for (int i = 0; i < VertexCount; i++) col[i] = ArtRenderer.ToColor(_colours[i]);
+        }
+        Raylib.UploadMesh(ref mesh, dynamic);
         return mesh;
     }
 }

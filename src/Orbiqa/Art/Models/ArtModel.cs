@@ -4,9 +4,15 @@ using Orbiqa.Engine;
 
 namespace Orbiqa.Art.Models;
 
-/// <summary>One model of the library: draws its parts for a world transform, a tint and a time, keeping no state between frames.</summary>
+/// <summary>
+/// One model of the library: draws its parts for a world transform, a tint and a time. What it builds once (merged
+/// fixed parts, particle buffers) depends on nothing else, so a frame is still a function of time alone.
+/// </summary>
 internal abstract class ArtModel
 {
+    /// <summary>Builds and uploads what the model reuses every frame; called once, after the window opens.</summary>
+    public virtual void Prepare(ArtRenderer r) { }
+
     public abstract void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time);
 
     protected static Color4 C(float r, float g, float b, float a = 1f) => new(r, g, b, a);

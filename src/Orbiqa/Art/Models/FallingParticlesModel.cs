@@ -5,15 +5,20 @@ using Orbiqa.Engine;
 
 namespace Orbiqa.Art.Models;
 
-/// <summary>Things drifting down through a season: blossom petals, autumn leaves or snowflakes. Each flake's path is a function of time alone.</summary>
+/// <summary>
+/// Things drifting down through a season: blossom petals, autumn leaves or snowflakes. Each flake's path is a function
+/// of time alone; all of them go into one buffer drawn in one call.
+/// </summary>
 internal sealed class FallingParticlesModel : ArtModel
 {
     public enum Kind { Petals, Leaves, Snow }
 
-    const float Top = 8f, Height = 12f, Radius = 9.5f;
+    public const float Top = 8f, Height = 12f, Radius = 9.5f, Sway = 1.2f;
     readonly Kind _kind;
     readonly int _count;
     readonly Color4[] _palette;
+    readonly float[] _h0, _h1, _h2;
+    ParticleBuffer? _buffer;
 
     public FallingParticlesModel(Kind kind)
     {
@@ -24,28 +29,58 @@ internal sealed class FallingParticlesModel : ArtModel
             Kind.Leaves => (30, new[] { Hex(0xE8541E), Hex(0xF39C12), Hex(0xC0392B), Hex(0xD4A017) }),
             _ => (64, new[] { Hex(0xFFFFFF), Hex(0xEAF4FF) }),
         };
+        _h0 = new float[_count]; _h1 = new float[_count]; _h2 = new float[_count];
+        for (int i = 0; i < _count; i++)
+        {
+            _h0[i] = Noise.Hash01(i, 1, 7, 501); _h1[i] = Noise.Hash01(i, 2, 7, 501); _h2[i] = Noise.Hash01(i, 3, 7, 501);
+        }
+    }
+
+    public int Count => _count;
+
+    public override void Prepare(ArtRenderer r) => Buffer(r);
+
+    ParticleBuffer Buffer(ArtRenderer r)
+    {
+        if (_buffer != null) return _buffer;
+        _buffer = r.Particles(r.Meshes.Shapes.SmallSphere, _count);
+        Fill(_buffer, 0f);
+        return _buffer;
     }
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
+        var buffer = Buffer(r);
+        if (!buffer.IsWrittenFor(time))
+        {
+            Fill(buffer, time);
+            buffer.Send(time);
+        }
+        if (_kind == Kind.Snow) r.Draw(buffer.Mesh, TextureCatalog.White, world, tint, Finish.Glow);
+        else r.Draw(buffer.Mesh, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
+    }
+
+    /// <summary>Places every particle for <paramref name="time"/>, in the model's own frame.</summary>
+    public void Fill(ParticleBuffer buffer, float time)
+    {
         float fall = _kind == Kind.Snow ? 1.6f : 1.1f;
+        var size = _kind == Kind.Petals ? new Vector3(0.55f, 0.1f, 0.38f) : new Vector3(0.8f, 0.1f, 0.48f);
         for (int i = 0; i < _count; i++)
         {
-            float h0 = Noise.Hash01(i, 1, 7, 501), h1 = Noise.Hash01(i, 2, 7, 501), h2 = Noise.Hash01(i, 3, 7, 501);
+            float h0 = _h0[i], h1 = _h1[i], h2 = _h2[i];
             float angle = h0 * MathF.Tau, dist = MathF.Sqrt(h1) * Radius;
             float speed = fall * (0.7f + 0.6f * h2);
             float y = Top - (time * speed + h2 * Height) % Height;
-            float sway = MathF.Sin(time * 1.3f + h0 * 9f) * 1.2f;
+            float sway = MathF.Sin(time * 1.3f + h0 * 9f) * Sway;
             var p = new Vector3(MathF.Cos(angle) * dist + sway, y, MathF.Sin(angle) * dist);
-            var colour = Tint(_palette[i % _palette.Length], tint);
+            buffer.Colour(i, _palette[i % _palette.Length]);
             if (_kind == Kind.Snow)
             {
-                r.Draw(r.Meshes.SmallSphere, TextureCatalog.White, Xf.S(0.22f + 0.12f * h1) * Xf.T(p) * world, colour, Finish.Glow);
+                buffer.Place(i, Xf.S(0.22f + 0.12f * h1) * Xf.T(p));
                 continue;
             }
-            var size = _kind == Kind.Petals ? new Vector3(0.55f, 0.1f, 0.38f) : new Vector3(0.8f, 0.1f, 0.48f);
             var spin = Xf.RX(time * 2.1f + h0 * 6f) * Xf.RZ(time * 1.4f + h1 * 6f);
-            r.Draw(r.Meshes.SmallSphere, TextureCatalog.Speckle, Xf.S(size.X, size.Y, size.Z) * spin * Xf.T(p) * world, colour, Finish.TwoSided);
+            buffer.Place(i, Xf.S(size.X, size.Y, size.Z) * spin * Xf.T(p));
         }
     }
 }

@@ -16,9 +16,13 @@ internal sealed unsafe class ArtRenderer : IDisposable
     public readonly GpuTextures Textures;
     public Vector3 CameraPosition { get; private set; } = new(0, 40, 80);
 
+    const int ColourAttribute = 3, AttributeVec4 = 3;
+    static readonly float* White = AllocWhite();
+
     readonly Shader _shader;
     readonly LitUniforms _uniforms;
     readonly int _locLightDir, _locIntensity, _locViewPos;
+    readonly List<IDisposable> _built = new();
 
     public ArtRenderer()
     {
@@ -42,6 +46,18 @@ internal sealed unsafe class ArtRenderer : IDisposable
         Raylib.SetShaderValue(_shader, _locViewPos, cameraPos, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>Merges a model's fixed parts once; the renderer frees them with itself.</summary>
+    public StaticParts Merge(Action<PartMerger> describe) => Keep(new StaticParts(Meshes.Shapes, describe));
+
+    /// <summary>A dynamic mesh of <paramref name="count"/> copies of <paramref name="shape"/>; the renderer frees it with itself.</summary>
+    public ParticleBuffer Particles(Meshes.MeshBuilder shape, int count) => Keep(new ParticleBuffer(shape, count));
+
+    T Keep<T>(T built) where T : IDisposable
+    {
+        _built.Add(built);
+        return built;
+    }
+
     public void Draw(Mesh mesh, string texture, in Matrix4x4 model, Color4 colour, Finish finish = Finish.Matte, Vector2 uvOffset = default)
     {
         bool additive = (finish & Finish.Additive) != 0, translucent = (finish & Finish.Translucent) != 0;
@@ -62,6 +78,8 @@ internal sealed unsafe class ArtRenderer : IDisposable
         _uniforms.SetMatrices(model);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(Textures.Get(texture).Id);
+        // A mesh without colours reads the attribute's current value, which other drawing may have changed.
+        if (mesh.Colors == null) Rlgl.SetVertexAttributeDefault(ColourAttribute, White, AttributeVec4, 4);
         if (Rlgl.EnableVertexArray(mesh.VaoId))
         {
             Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
@@ -81,8 +99,15 @@ internal sealed unsafe class ArtRenderer : IDisposable
     public void DrawSphere(string texture, in Matrix4x4 model, Color4 colour, Finish finish = Finish.Matte, Vector2 uvOffset = default) =>
         Draw(Meshes.SphereFor(ScreenRadius(model)), texture, model, colour, finish, uvOffset);
 
-    // Pixels across the radius of a unit shape under this transform, from the camera distance and the projection.
-    float ScreenRadius(in Matrix4x4 model)
+    static float* AllocWhite()
+    {
+        var p = (float*)System.Runtime.InteropServices.NativeMemory.Alloc(4 * sizeof(float));
+        p[0] = p[1] = p[2] = p[3] = 1f;
+        return p;
+    }
+
+    /// <summary>Pixels across the radius of a unit shape under this transform, from the camera distance and the projection.</summary>
+    public float ScreenRadius(in Matrix4x4 model)
     {
         float radius = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
             MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
@@ -113,6 +138,8 @@ internal sealed unsafe class ArtRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var b in _built) b.Dispose();
+        _built.Clear();
         Textures.Dispose();
         Meshes.Dispose();
         if (Raylib.IsWindowReady()) Raylib.UnloadShader(_shader);

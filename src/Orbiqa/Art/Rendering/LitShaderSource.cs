@@ -8,14 +8,17 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
+            fragColor = vertexColor;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -28,6 +31,7 @@ internal static class LitShaderSource
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
@@ -40,7 +44,7 @@ internal static class LitShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord + uvOffset) * colDiffuse;
+            vec4 base = texture(texture0, fragTexCoord + uvOffset) * colDiffuse * fragColor;
             if (base.a < 0.02) discard;
             // Glowing parts show their own colour: skip the lighting, which matters most for the full-screen sky.
             if (emissive >= 1.0) { finalColor = base; return; }

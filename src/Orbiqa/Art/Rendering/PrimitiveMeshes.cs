@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orbiqa.Art.Meshes;
-using Orbiqa.Art.Textures;
 using Raylib_cs;
 
 namespace Orbiqa.Art.Rendering;
@@ -8,6 +5,9 @@ namespace Orbiqa.Art.Rendering;
 /// <summary>The unit shapes every model is composed of, uploaded once per library.</summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
+    /// <summary>The same shapes on the CPU, for merging into models.</summary>
+    public readonly PrimitiveShapes Shapes = new();
+
     /// <summary>Radius 1, 32 x 32.</summary>
     public readonly Mesh Sphere;
     /// <summary>Radius 1, few faces, for particles and small rounded parts.</summary>
@@ -20,6 +20,8 @@ internal sealed class PrimitiveMeshes : IDisposable
     public readonly Mesh Cube;
     /// <summary>Radius 1, height 1 (y -0.5..0.5), capped.</summary>
     public readonly Mesh Cylinder;
+    /// <summary>As <see cref="Cylinder"/> with few slices, for stems and rods that are never wide on screen.</summary>
+    public readonly Mesh ThinCylinder;
     /// <summary>Base radius 1 at y -0.5, tip at y 0.5, base capped.</summary>
     public readonly Mesh Cone;
     /// <summary>Open cone, tip at y -0.5 (v 1), base radius 1 at y 0.5 (v 0): the bright end of a flame or trail.</summary>
@@ -45,28 +47,26 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     public PrimitiveMeshes()
     {
-        _spheres = Array.ConvertAll(SphereDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices).Upload());
+        var s = Shapes;
+        _spheres = Array.ConvertAll(s.Spheres, b => b.Upload());
         Sphere = _spheres[0];
-        SmallSphere = new MeshBuilder().Sphere(8, 12).Upload();
-        Rock = new MeshBuilder().Sphere(24, 32, d => 0.8f + 0.45f * Noise.Fbm(d * 2.2f, 4, 401)).Upload();
-        SkySphere = new MeshBuilder().Sphere(24, 48, inward: true).Upload();
-        Cube = new MeshBuilder().Box(Vector3.One).Upload();
-        Cylinder = new MeshBuilder().Lathe(new[] { new Vector2(1, -0.5f), new Vector2(1, 0.5f) }, 24, true, true).Upload();
-        Cone = new MeshBuilder().Lathe(new[] { new Vector2(1, -0.5f), new Vector2(0, 0.5f) }, 24, capBottom: true).Upload();
-        Plume = new MeshBuilder().Lathe(new[] { new Vector2(0, -0.5f), new Vector2(0.55f, 0.15f), new Vector2(1, 0.5f) }, 20).Upload();
-        Flare = new MeshBuilder().Lathe(new[] { new Vector2(0.55f, -0.5f), new Vector2(1, 0.5f) }, 28).Upload();
-        Plane = new MeshBuilder().Plane().Upload();
-        WideRing = new MeshBuilder().Ring(1.25f, 2.3f, 64).Upload();
-        ThinRing = new MeshBuilder().Ring(1.6f, 2.0f, 64).Upload();
-        Torus = new MeshBuilder().Torus(1, 0.045f, 64, 8).Upload();
-        var dish = new List<Vector2>();
-        for (int i = 0; i <= 8; i++) { float r = i / 8f; dish.Add(new Vector2(r, r * r * 0.35f)); }
-        Dish = new MeshBuilder().Lathe(dish, 24).Upload();
-        Star = new MeshBuilder().StarPrism(5, 1, 0.45f, 0.28f).Upload();
-        var capsule = new List<Vector2> { new(1, 0) };
-        for (int i = 0; i <= 6; i++) { float a = i * MathF.PI / 12; capsule.Add(new Vector2(MathF.Cos(a), 0.75f + MathF.Sin(a) * 0.25f)); }
-        Capsule = new MeshBuilder().Lathe(capsule, 20, capBottom: true).Upload();
-        _all = new[] { SmallSphere, Rock, SkySphere, Cube, Cylinder, Cone, Plume, Flare, Plane, WideRing, ThinRing, Torus, Dish, Star, Capsule };
+        SmallSphere = s.SmallSphere.Upload();
+        Rock = s.Rock.Upload();
+        SkySphere = s.SkySphere.Upload();
+        Cube = s.Cube.Upload();
+        Cylinder = s.Cylinder.Upload();
+        ThinCylinder = s.ThinCylinder.Upload();
+        Cone = s.Cone.Upload();
+        Plume = s.Plume.Upload();
+        Flare = s.Flare.Upload();
+        Plane = s.Plane.Upload();
+        WideRing = s.WideRing.Upload();
+        ThinRing = s.ThinRing.Upload();
+        Torus = s.Torus.Upload();
+        Dish = s.Dish.Upload();
+        Star = s.Star.Upload();
+        Capsule = s.Capsule.Upload();
+        _all = new[] { SmallSphere, Rock, SkySphere, Cube, Cylinder, ThinCylinder, Cone, Plume, Flare, Plane, WideRing, ThinRing, Torus, Dish, Star, Capsule };
     }
 
     /// <summary>The unit sphere cut finely enough for a radius of that many pixels on screen.</summary>
