@@ -5,38 +5,47 @@ using Orbiqa.Engine;
 
 namespace Orbiqa.Art.Models;
 
-/// <summary>A toy-like rocket: white body, red nose and fins, round windows, and a flickering flame under the nozzle.</summary>
+/// <summary>
+/// A toy-like rocket: white body, red nose and fins, round windows, and a flickering flame under the nozzle. The body
+/// is merged once; only the flame changes shape.
+/// </summary>
 internal sealed class RocketModel : ArtModel
 {
+    StaticParts? _parts;
+
+    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
+
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
+        Prepare(r);
         var m = r.Meshes;
-        var white = Tint(Hex(0xF5F7FB), tint);
-        var red = Tint(Hex(0xE53935), tint);
-        var metal = Tint(Hex(0x8C95A3), tint);
         float wobble = MathF.Sin(time * 9f) * 0.08f;
         var w = Xf.T(wobble, 0, 0) * world;
-        r.Draw(m.Cylinder, TextureCatalog.RocketSkin, Xf.S(3.6f, 14, 3.6f) * Xf.T(0, 4, 0) * w, white, Finish.Shiny | Finish.Rim);
-        r.Draw(m.Cone, TextureCatalog.Speckle, Xf.S(3.6f, 5.2f, 3.6f) * Xf.T(0, 13.6f, 0) * w, red, Finish.Shiny);
-        r.Draw(m.SmallSphere, TextureCatalog.White, Xf.S(0.5f) * Xf.T(0, 16.1f, 0) * w, red, Finish.Shiny);
-        r.Draw(m.Cylinder, TextureCatalog.Speckle, Xf.S(3.9f, 1.6f, 3.9f) * Xf.T(0, -3.4f, 0) * w, red, Finish.Shiny);
-        r.Draw(m.Cone, TextureCatalog.Speckle, Xf.S(2.7f, 3.2f, 2.7f) * Xf.T(0, -5.6f, 0) * w, metal, Finish.Shiny);
-        for (int i = 0; i < 4; i++)
-        {
-            var fin = Xf.S(0.6f, 6.5f, 3.4f) * Xf.RX(-0.25f) * Xf.T(0, -1.6f, 4.6f) * Xf.RY(i * MathF.PI / 2 + MathF.PI / 4) * w;
-            r.Draw(m.Cube, TextureCatalog.Speckle, fin, red, Finish.Shiny);
-        }
-        Window(r, new Vector3(0, 7.5f, 3.55f), 1.7f, w, tint);
-        Window(r, new Vector3(0, 2.8f, 3.55f), 1.15f, w, tint);
+        _parts!.Draw(r, w, tint);
         float flicker = 1f + 0.12f * MathF.Sin(time * 23f) + 0.08f * MathF.Sin(time * 37f + 1f);
         float len = 8.5f * flicker;
         r.Draw(m.Plume, TextureCatalog.Flame, Xf.S(2.6f, len, 2.6f) * Xf.T(0, -7.2f - len / 2, 0) * w, Tint(C(1f, 0.75f, 0.4f, 1f), tint), Finish.Additive);
         r.Draw(m.Plume, TextureCatalog.Flame, Xf.S(1.5f, len * 0.6f, 1.5f) * Xf.T(0, -7.2f - len * 0.3f, 0) * w, Tint(C(1f, 1f, 0.85f, 1f), tint), Finish.Additive);
     }
 
-    static void Window(ArtRenderer r, Vector3 at, float size, in Matrix4x4 w, Color4 tint)
+    static void Describe(PartMerger b)
     {
-        r.Draw(r.Meshes.SmallSphere, TextureCatalog.White, Xf.S(size, size, size * 0.35f) * Xf.T(at) * w, Tint(Hex(0x4FC3F7), tint), Finish.Shiny);
-        r.Draw(r.Meshes.Torus, TextureCatalog.White, Xf.S(size * 1.05f) * Xf.RX(MathF.PI / 2) * Xf.T(at) * w, Tint(Hex(0x9AA3AF), tint), Finish.Shiny);
+        var s = b.Shapes;
+        var red = Hex(0xE53935);
+        b.Add(s.Cylinder, TextureCatalog.RocketSkin, Xf.S(3.6f, 14, 3.6f) * Xf.T(0, 4, 0), Hex(0xF5F7FB), Finish.Shiny | Finish.Rim);
+        b.Add(s.Cone, TextureCatalog.Speckle, Xf.S(3.6f, 5.2f, 3.6f) * Xf.T(0, 13.6f, 0), red, Finish.Shiny);
+        b.Add(s.SmallSphere, TextureCatalog.White, Xf.S(0.5f) * Xf.T(0, 16.1f, 0), red, Finish.Shiny);
+        b.Add(s.Cylinder, TextureCatalog.Speckle, Xf.S(3.9f, 1.6f, 3.9f) * Xf.T(0, -3.4f, 0), red, Finish.Shiny);
+        b.Add(s.Cone, TextureCatalog.Speckle, Xf.S(2.7f, 3.2f, 2.7f) * Xf.T(0, -5.6f, 0), Hex(0x8C95A3), Finish.Shiny);
+        for (int i = 0; i < 4; i++)
+            b.Add(s.Cube, TextureCatalog.Speckle, Xf.S(0.6f, 6.5f, 3.4f) * Xf.RX(-0.25f) * Xf.T(0, -1.6f, 4.6f) * Xf.RY(i * MathF.PI / 2 + MathF.PI / 4), red, Finish.Shiny);
+        Window(b, new Vector3(0, 7.5f, 3.55f), 1.7f);
+        Window(b, new Vector3(0, 2.8f, 3.55f), 1.15f);
+    }
+
+    static void Window(PartMerger b, Vector3 at, float size)
+    {
+        b.Add(b.Shapes.SmallSphere, TextureCatalog.White, Xf.S(size, size, size * 0.35f) * Xf.T(at), Hex(0x4FC3F7), Finish.Shiny);
+        b.Add(b.Shapes.Torus, TextureCatalog.White, Xf.S(size * 1.05f) * Xf.RX(MathF.PI / 2) * Xf.T(at), Hex(0x9AA3AF), Finish.Shiny);
     }
 }

@@ -41,7 +41,7 @@ internal sealed class SeasonGroundModel : ArtModel
                 float sway = MathF.Sin(time * 1.5f + i) * 0.08f;
                 var stem = Xf.RZ(sway) * spot;
                 float h = _season == Season.Summer ? 2.6f : 1.6f;
-                r.Draw(m.Cylinder, TextureCatalog.White, Xf.S(0.09f, h, 0.09f) * Xf.T(0, h / 2, 0) * stem, Tint(Hex(0x2E7D32), tint));
+                r.Draw(m.ThinCylinder, TextureCatalog.White, Xf.S(0.09f, h, 0.09f) * Xf.T(0, h / 2, 0) * stem, Tint(Hex(0x2E7D32), tint));
                 var bloom = _season == Season.Spring
                     ? (i % 3 == 0 ? Hex(0xFFFFFF) : i % 3 == 1 ? Hex(0xFF8FBF) : Hex(0xB39DDB))
                     : Hex(0xFFC107);

@@ -5,13 +5,18 @@ using Orbiqa.Engine;
 
 namespace Orbiqa.Art.Models;
 
-/// <summary>A season's tree, about 12 tall standing on y = 0: pink blossom, lush green, orange-red, or a snowy fir.</summary>
+/// <summary>
+/// A season's tree, about 12 tall standing on y = 0: pink blossom, lush green, orange-red, or a snowy fir. It only
+/// sways as a whole, so all its parts are merged once.
+/// </summary>
 internal sealed class TreeModel : ArtModel
 {
     public enum Look { Blossom, Lush, Autumn, SnowyFir }
 
+    static readonly Color4 Bark = Hex(0xB08968);
     readonly Look _look;
     readonly Color4[] _leaves;
+    StaticParts? _parts;
 
     public TreeModel(Look look)
     {
@@ -25,39 +30,45 @@ internal sealed class TreeModel : ArtModel
         };
     }
 
+    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
+
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        var m = r.Meshes;
-        var w = Xf.RZ(MathF.Sin(time * 0.9f) * 0.015f) * world;
-        var bark = Tint(Hex(0xB08968), tint);
+        Prepare(r);
+        _parts!.Draw(r, Xf.RZ(MathF.Sin(time * 0.9f) * 0.015f) * world, tint);
+    }
+
+    void Describe(PartMerger b)
+    {
+        var s = b.Shapes;
         if (_look == Look.SnowyFir)
         {
-            r.Draw(m.Cylinder, TextureCatalog.Bark, Xf.S(0.8f, 3f, 0.8f) * Xf.T(0, 1.5f, 0) * w, bark);
+            b.Add(s.Cylinder, TextureCatalog.Bark, Xf.S(0.8f, 3f, 0.8f) * Xf.T(0, 1.5f, 0), Bark);
             for (int i = 0; i < 4; i++)
             {
                 float radius = 4.6f - i * 1.0f, y = 3.2f + i * 2.2f, height = 4.2f - i * 0.4f;
-                r.Draw(m.Cone, TextureCatalog.Foliage, Xf.S(radius, height, radius) * Xf.T(0, y + height / 2, 0) * w, Tint(_leaves[0], tint));
-                r.Draw(m.Cone, TextureCatalog.Snow, Xf.S(radius * 0.62f, height * 0.42f, radius * 0.62f) * Xf.T(0, y + height * 0.79f, 0) * w, tint, Finish.Shiny);
+                b.Add(s.Cone, TextureCatalog.Foliage, Xf.S(radius, height, radius) * Xf.T(0, y + height / 2, 0), _leaves[0]);
+                b.Add(s.Cone, TextureCatalog.Snow, Xf.S(radius * 0.62f, height * 0.42f, radius * 0.62f) * Xf.T(0, y + height * 0.79f, 0), Color4.White, Finish.Shiny);
             }
             return;
         }
-        r.Draw(m.Cylinder, TextureCatalog.Bark, Xf.S(0.85f, 6.5f, 0.85f) * Xf.T(0, 3.25f, 0) * w, bark);
-        r.Draw(m.Cylinder, TextureCatalog.Bark, Xf.S(0.4f, 3.5f, 0.4f) * Xf.RZ(0.8f) * Xf.T(-1.3f, 6.2f, 0) * w, bark);
-        r.Draw(m.Cylinder, TextureCatalog.Bark, Xf.S(0.4f, 3.5f, 0.4f) * Xf.RZ(-0.75f) * Xf.T(1.3f, 6.6f, 0.3f) * w, bark);
+        b.Add(s.Cylinder, TextureCatalog.Bark, Xf.S(0.85f, 6.5f, 0.85f) * Xf.T(0, 3.25f, 0), Bark);
+        b.Add(s.ThinCylinder, TextureCatalog.Bark, Xf.S(0.4f, 3.5f, 0.4f) * Xf.RZ(0.8f) * Xf.T(-1.3f, 6.2f, 0), Bark);
+        b.Add(s.ThinCylinder, TextureCatalog.Bark, Xf.S(0.4f, 3.5f, 0.4f) * Xf.RZ(-0.75f) * Xf.T(1.3f, 6.6f, 0.3f), Bark);
         int clumps = _look == Look.Lush ? 9 : 7;
         for (int i = 0; i < clumps; i++)
         {
             float a = i * 2.4f, ring = i == 0 ? 0 : 2.6f;
             var at = new Vector3(MathF.Cos(a) * ring, 8.6f + (i % 3) * 0.9f - (i == 0 ? -0.8f : 0), MathF.Sin(a) * ring);
-            float s = i == 0 ? 3.4f : 2.4f + (i % 2) * 0.5f;
-            r.DrawSphere(TextureCatalog.Foliage, Xf.S(s) * Xf.T(at) * w, Tint(_leaves[i % _leaves.Length], tint), Finish.Rim);
+            float size = i == 0 ? 3.4f : 2.4f + (i % 2) * 0.5f;
+            b.AddSphere(TextureCatalog.Foliage, Xf.S(size) * Xf.T(at), _leaves[i % _leaves.Length], Finish.Rim);
         }
         if (_look == Look.Blossom)
             for (int i = 0; i < 14; i++)
             {
                 float a = i * 2.1f, e = (i % 5) * 0.5f - 1f;
                 var at = new Vector3(MathF.Cos(a) * 4.3f, 9.4f + e * 1.9f, MathF.Sin(a) * 4.3f);
-                r.Draw(m.SmallSphere, TextureCatalog.White, Xf.S(0.45f) * Xf.T(at) * w, Tint(Hex(0xFFFFFF), tint), Finish.Glow);
+                b.Add(s.SmallSphere, TextureCatalog.White, Xf.S(0.45f) * Xf.T(at), Color4.White, Finish.Glow);
             }
     }
 }
