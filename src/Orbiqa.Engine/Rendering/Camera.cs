@@ -19,11 +19,22 @@ public sealed class Camera : ToggleableComponent
         {
             var scene = Runtime.Current?.ActiveScene;
             if (scene == null) return null;
+            // Walked without building a list: drags and taps ask for it on every pointer move.
             Camera? best = null;
-            foreach (var c in scene.FindComponents<Camera>())
-                if (c.Enabled && (best == null || c.Depth > best.Depth)) best = c;
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++) Best(roots[i], ref best);
             return best;
         }
+    }
+
+    static void Best(GameObject o, ref Camera? best)
+    {
+        if (!o.ActiveSelf) return;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Camera c && c.Enabled && (best == null || c.Depth > best.Depth)) best = c;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Best(children[i], ref best);
     }
 
     public Matrix4x4 View
