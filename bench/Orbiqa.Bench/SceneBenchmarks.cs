@@ -55,7 +55,7 @@ public class CardSceneFrameBenchmark
         sharedLangVar.lang = Language;
         _runtime = new Runtime();
         SceneCatalog.RegisterAll(_runtime);
-        _runtime.LoadNow(SceneCatalog.CardScene);
+        _runtime.LoadNow(SceneNames.CardScene);
         _runtime.Step(1f / 60f);
         var cards = new (string, Vector3)[]
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbiqa.Cards;
+using Orbiqa.Cards.Catalogue;
 using Orbiqa.Cards.Desk;
 using Orbiqa.Engine;
 
@@ -24,9 +25,8 @@ public static class CardDeskBuilder
 {
     const float DeckSpacing = 3, DeckPadding = 4;
 
-    public static VirtualCardDesk Build(Scene scene, GameObject canvas, DeskLayout layout, IReadOnlyList<string>? cardNames = null)
+    public static VirtualCardDesk Build(Scene scene, GameObject canvas, DeskLayout layout)
     {
-        cardNames ??= CardModels.CardNames;
         var table = scene.Create("table");
         table.Transform.Position = layout.TableCentre;
         table.AddComponent<MeshRenderer>().Model = "table";
@@ -36,9 +36,10 @@ public static class CardDeskBuilder
         desk.TableCentre = layout.TableCentre;
         desk.TableSize = layout.TableSize;
 
-        var deck = DeckStrip(canvas, layout, cardNames.Count);
-        foreach (var name in cardNames)
+        var deck = DeckStrip(canvas, layout, CardCatalogue.Deck.Count);
+        foreach (var card in CardCatalogue.Deck)
         {
+            var name = card.Name;
             var target = scene.Create(name);
             target.Transform.Position = layout.TableCentre;
             var imageTarget = target.AddComponent<ImageTarget>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 
 namespace Orbiqa.Scenes;
@@ -15,28 +16,6 @@ public static class CardModels
     /// <summary>Season decorations are about 12 units across at scale 1; this makes a set about card size.</summary>
     public const float SeasonScale = 0.42f;
 
-    /// <summary>The 22 card names, in deck order.</summary>
-    public static readonly IReadOnlyList<string> CardNames = new[]
-    {
-        "sun", "mercury", "venus", "earth", "moon", "mars", "jupiter", "saturn", "uranus", "neptune",
-        "spring", "summer", "autumn", "winter", "solar", "luner",
-        "rocket", "satellite", "astronaut", "meteor", "shootingStar", "card",
-    };
-
-    static readonly Dictionary<string, string> SingleModels = new(StringComparer.Ordinal)
-    {
-        ["sun"] = "sun", ["mercury"] = "mercury", ["venus"] = "venus", ["earth"] = "earth", ["moon"] = "moon",
-        ["mars"] = "mars", ["jupiter"] = "jupiter", ["saturn"] = "saturn", ["uranus"] = "uranus", ["neptune"] = "neptune",
-        ["rocket"] = "rocket", ["satellite"] = "satellite", ["astronaut"] = "astronaut", ["meteor"] = "meteor",
-        ["shootingStar"] = "shootingStar", ["card"] = "logo",
-    };
-
-    /// <summary>The prefix of a season's decoration model ids ("autemn" for autumn, as the content spells it).</summary>
-    public static string? SeasonPrefix(string cardName) => cardName switch
-    {
-        "spring" => "spring", "summer" => "summer", "autumn" => "autemn", "winter" => "winter", _ => null,
-    };
-
     /// <summary>
     /// Creates the model of <paramref name="cardName"/> as a child of <paramref name="parent"/> named
     /// <paramref name="objectName"/>, with a collider so it can be tapped. An unknown card name is logged and gives
@@ -44,10 +23,14 @@ public static class CardModels
     /// </summary>
     public static GameObject Create(GameObject parent, string cardName, string objectName)
     {
-        if (SingleModels.TryGetValue(cardName ?? "", out var modelId)) return Body(parent, objectName, modelId, BodyScale);
-        if (cardName == "solar") return SolarEclipse(parent, objectName);
-        if (cardName == "luner") return LunarEclipse(parent, objectName);
-        if (SeasonPrefix(cardName ?? "") is { } season) return SeasonSet(parent, objectName, season);
+        var model = CardCatalogue.Find(cardName)?.Model;
+        switch (model?.Kind)
+        {
+            case CardModelKind.Body: return Body(parent, objectName, model.Id, BodyScale);
+            case CardModelKind.SolarEclipse: return SolarEclipse(parent, objectName);
+            case CardModelKind.LunarEclipse: return LunarEclipse(parent, objectName);
+            case CardModelKind.Season: return SeasonSet(parent, objectName, model.Id);
+        }
         Log.Warning($"There is no card model for the card name '{cardName}'; '{objectName}' stays empty.");
         return parent.CreateChild(objectName);
     }

@@ -23,7 +23,7 @@ public static class QuestionsGameScene
     /// <summary>Where the model stage stands, far from the card table so neither camera sees the other's world.</summary>
     public static readonly Vector3 StagePosition = new(0, 0, -1000);
 
-    [SceneBuilder(SceneCatalog.QuestionGame)]
+    [SceneBuilder(SceneNames.QuestionGame)]
     public static void Build(Scene s)
     {
         bool english = sharedLangVar.IsEnglish;

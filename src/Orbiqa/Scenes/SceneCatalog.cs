@@ -14,10 +14,6 @@ public sealed class SceneBuilderAttribute : Attribute
 /// <summary>Every scene in the build, found by their builders' attribute.</summary>
 public static class SceneCatalog
 {
-    public const string MainMenu = "theMainView";
-    public const string CardScene = "SolarMain";
-    public const string QuestionGame = "questionsGame";
-
     public static IReadOnlyDictionary<string, Action<Scene>> All { get; } = Discover();
 
     public static void RegisterAll(Runtime runtime)

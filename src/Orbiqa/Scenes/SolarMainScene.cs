@@ -2,6 +2,7 @@ using System.Numerics;
 using Orbiqa.App;
 using Orbiqa.Art.Sounds;
 using Orbiqa.Cards;
+using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Orbiqa.Topics;
@@ -15,7 +16,7 @@ namespace Orbiqa.Scenes;
 /// </summary>
 public static class SolarMainScene
 {
-    [SceneBuilder(SceneCatalog.CardScene)]
+    [SceneBuilder(SceneNames.CardScene)]
     public static void Build(Scene s)
     {
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
@@ -41,11 +42,10 @@ public static class SolarMainScene
 
         WireModels(manager, Target);
         WireOrbitCopies(manager, Target);
-        WireSeasons(manager, Target("earth"));
+        WireSeasons(manager, Target(CardCatalogue.Earth.Name));
         WireLines(s, manager);
-        var sunTap = manager.Sun.AddComponent<onSunClick>();
-        sunTap.planets.AddRange(new[] { manager.MercuryChield, manager.VenusChield, manager.EarthChield, manager.MarsChield,
-            manager.JupiterChield, manager.SaturnChield, manager.UranusChield, manager.NeptuneChield });
+        var sunTap = manager.Sun.GetComponent<onSunClick>()!;
+        foreach (var card in CardCatalogue.SunOrbits) sunTap.planets.Add(card.Orbit!.Copy.Of(manager));
 
         BuildUi(canvas, manager, s.Create("MainSceneDataManager").AddComponent<MainSceneDataManager>());
     }
@@ -57,84 +57,46 @@ public static class SolarMainScene
         return source;
     }
 
-    static GameObject Model<TTap>(Func<string, GameObject> target, string card, string name) where TTap : Behaviour, new()
+    /// <summary>Every card's model on its card's target, hidden until the card is found, with its tap target.</summary>
+    static void WireModels(SolarManeger m, Func<string, GameObject> target)
     {
-        var model = CardModels.Create(target(card), card, name);
-        model.AddComponent<TTap>();
-        model.SetActive(false);
-        return model;
-    }
-
-    static void WireModels(SolarManeger m, Func<string, GameObject> t)
-    {
-        m.Sun = CardModels.Create(t("sun"), "sun", "Sun");
-        m.Sun.SetActive(false);
-        m.Mercury = Model<onMercuryClicked>(t, "mercury", "Mercury");
-        m.Venus = Model<onVenusClicked>(t, "venus", "Venus");
-        m.Earth = Model<EarthClick>(t, "earth", "Earth");
-        m.Moon = Model<onMoonClick>(t, "moon", "Moon");
-        m.Mars = Model<onMarsClicked>(t, "mars", "Mars");
-        m.Jupiter = Model<onJupiterClicked>(t, "jupiter", "Jupiter");
-        m.Saturn = Model<onSaturnClicked>(t, "saturn", "Saturn");
-        m.Uranus = Model<onUranusClicked>(t, "uranus", "Uranus");
-        m.Neptune = Model<onNeptuneClicked>(t, "neptune", "Neptune");
-        m.solar = Model<SolarClick>(t, "solar", "solar");
-        m.luner = Model<onLunerClick>(t, "luner", "luner");
-        m.Logo = CardModels.Create(t("card"), "card", "Logo");
-        m.Logo.SetActive(false);
-        m.Rocket = Model<onRocketClick>(t, "rocket", "Rocket");
-        m.Satellite = Model<onSatelliteClick>(t, "satellite", "Satellite");
-        m.Astronaut = Model<onRocketClick>(t, "astronaut", "Astronaut");
-        m.Meteor = Model<onMeteorClick>(t, "meteor", "Meteor");
-        m.ShootingStar = Model<onShootingStarClick>(t, "shootingStar", "ShootingStar");
+        foreach (var card in CardCatalogue.Deck)
+        {
+            if (card.SceneModel is not { } field) continue;
+            var model = CardModels.Create(target(card.Name), card.Name, field.Name);
+            card.AddTap?.Invoke(model);
+            model.SetActive(false);
+            field.Of(m) = model;
+        }
     }
 
     /// <summary>Orbit copies hang under the centre's card at a radius that keeps them in view around it.</summary>
-    static TOrbit Copy<TOrbit>(GameObject centreCard, string name, string modelId, float radius, float scale, float speed)
-        where TOrbit : OrbitAnimation, new()
+    static void WireOrbitCopies(SolarManeger m, Func<string, GameObject> target)
     {
-        var copy = CardModels.Body(centreCard, name, modelId, scale);
-        copy.Transform.LocalPosition = new Vector3(radius, 0, 0);
-        copy.SetActive(false);
-        var orbit = copy.AddComponent<TOrbit>();
-        orbit.speed = speed;
-        return orbit;
-    }
-
-    static void WireOrbitCopies(SolarManeger m, Func<string, GameObject> t)
-    {
-        var sun = t("sun");
-        var centre = m.Sun.Transform;
-        var mercury = Copy<SunMercuryAnimation>(sun, "MercuryChield", "mercury", 10, 0.1f, 24);
-        (mercury.SunTransform, mercury.OriginalMercury, m.MercuryChield) = (centre, m.Mercury, mercury.GameObject);
-        var venus = Copy<SunVenusAnimation>(sun, "VenusChield", "venus", 14, 0.14f, 18);
-        (venus.SunTransform, venus.OriginalVenus, m.VenusChield) = (centre, m.Venus, venus.GameObject);
-        var earth = Copy<SunEarthAnimation>(sun, "EarthChield", "earth", 18, 0.15f, 14);
-        (earth.SunTransform, earth.OriginalEarth, m.EarthChield) = (centre, m.Earth, earth.GameObject);
-        var mars = Copy<SunMarsAnimation>(sun, "MarsChield", "mars", 22, 0.12f, 11);
-        (mars.SunTransform, mars.OriginalMars, m.MarsChield) = (centre, m.Mars, mars.GameObject);
-        var jupiter = Copy<SunJupiterAnimation>(sun, "JupiterChield", "jupiter", 27, 0.26f, 7);
-        (jupiter.SunTransform, jupiter.OriginalJupiter, m.JupiterChield) = (centre, m.Jupiter, jupiter.GameObject);
-        var saturn = Copy<SunSaturnAnimation>(sun, "SaturnChield", "saturn", 32, 0.22f, 5);
-        (saturn.SunTransform, saturn.OriginalSaturn, m.SaturnChield) = (centre, m.Saturn, saturn.GameObject);
-        var uranus = Copy<SunUranusAnimation>(sun, "UranusChield", "uranus", 36, 0.18f, 4);
-        (uranus.SunTransform, uranus.OriginalUranus, m.UranusChield) = (centre, m.Uranus, uranus.GameObject);
-        var neptune = Copy<SunNeptuneAnimation>(sun, "NeptuneChield", "neptune", 40, 0.18f, 3);
-        (neptune.SunTransform, neptune.OriginalNeptune, m.NeptuneChield) = (centre, m.Neptune, neptune.GameObject);
-        var moon = Copy<EarthMoonAnimation>(t("earth"), "MoonChield", "moon", 9, 0.1f, 20);
-        (moon.EarthTransform, moon.OriginalMoon, m.MoonChield) = (m.Earth.Transform, m.Moon, moon.GameObject);
+        foreach (var card in CardCatalogue.Deck)
+        {
+            if (card.Orbit is not { } orbit) continue;
+            var copy = CardModels.Body(target(orbit.CentreCard), orbit.Copy.Name, card.Model.Id, orbit.CopyScale);
+            copy.Transform.LocalPosition = new Vector3(orbit.Radius, 0, 0);
+            copy.SetActive(false);
+            var animation = orbit.AddOrbit(copy);
+            animation.speed = orbit.Speed;
+            animation.Follow(CardCatalogue.Find(orbit.CentreCard)!.SceneModel!.Of(m).Transform, card.SceneModel!.Of(m));
+            orbit.Copy.Of(m) = copy;
+        }
     }
 
     // Season decorations around the Earth's card: a ground wider than the card, a tree beside it, the effect over it.
     const float SeasonSpread = 0.95f, SeasonSize = 0.85f;
 
-    /// <summary>Three decorations per season around the Earth's card: ground, tree, falling effect.</summary>
+    /// <summary>Three decorations per season around the Earth's card: ground, tree, falling effect; the tree takes taps.</summary>
     static void WireSeasons(SolarManeger m, GameObject earthCard)
     {
-        GameObject[] Set<TTap>(string prefix) where TTap : Behaviour, new()
+        foreach (var card in CardCatalogue.Deck)
         {
+            if (card.Season is not { } decor) continue;
             var parts = new List<GameObject>();
-            foreach (var (id, position, scale) in CardModels.SeasonLayout(prefix))
+            foreach (var (id, position, scale) in CardModels.SeasonLayout(card.Model.Id))
             {
                 var part = CardModels.Part(earthCard, id, id, position * SeasonSpread, scale * SeasonSize);
                 part.SetActive(false);
@@ -143,17 +105,9 @@ public static class SolarMainScene
             var tree = parts[1];
             var hit = tree.AddComponent<SphereCollider>();
             (hit.Center, hit.Radius) = (new Vector3(0, 8f, 0), 8f);
-            tree.AddComponent<TTap>();
-            return parts.ToArray();
+            card.AddTap?.Invoke(tree);
+            (decor.Plane.Of(m), decor.Tree.Of(m), decor.Effect.Of(m)) = (parts[0], parts[1], parts[2]);
         }
-        var spring = Set<onSpringClicked>("spring");
-        (m.spring_plane, m.spring_tree, m.spring_effect) = (spring[0], spring[1], spring[2]);
-        var summer = Set<onSummerClick>("summer");
-        (m.summer_plane, m.summer_tree, m.summer_effect) = (summer[0], summer[1], summer[2]);
-        var autumn = Set<onAutumnClick>("autemn");
-        (m.autemn_plane, m.autemn_tree, m.autemn_effect) = (autumn[0], autumn[1], autumn[2]);
-        var winter = Set<onWinterClicked>("winter");
-        (m.winter_plane, m.winter_tree, m.winter_effect) = (winter[0], winter[1], winter[2]);
     }
 
     /// <summary>Seven Earth–planet lines, joining the drawn bodies' centres; the controller shows them in pairs.</summary>
@@ -171,13 +125,8 @@ public static class SolarMainScene
             o.SetActive(false);
             return o;
         }
-        m.earthJupiterLine = Line("earthJupiterLine", m.Jupiter);
-        m.earthNeptuneLine = Line("earthNeptuneLine", m.Neptune);
-        m.earthUranusLine = Line("earthUranusLine", m.Uranus);
-        m.earthSaturnLine = Line("earthSaturnLine", m.Saturn);
-        m.earthMarsLine = Line("earthMarsLine", m.Mars);
-        m.earthVenusLine = Line("earthVenusLine", m.Venus);
-        m.earthMercuryLine = Line("earthMercuryLine", m.Mercury);
+        foreach (var card in CardCatalogue.EarthLines)
+            card.Line!.Line.Of(m) = Line(card.Line.Line.Name, card.SceneModel!.Of(m));
     }
 
     // ---- UI: the top bar with the hint line, the topic list, the tap note ----
@@ -255,16 +204,9 @@ public static class SolarMainScene
 
     static void RegisterStaticState()
     {
-        foreach (var (name, read) in SolarManeger.Flags) StaticState.Register("SolarManeger." + name, () => read());
-        StaticState.Register("SunMercuryAnimation.isOn", () => SunMercuryAnimation.isOn);
-        StaticState.Register("SunVenusAnimation.isOn", () => SunVenusAnimation.isOn);
-        StaticState.Register("SunEarthAnimation.isOn", () => SunEarthAnimation.isOn);
-        StaticState.Register("SunMarsAnimation.isOn", () => SunMarsAnimation.isOn);
-        StaticState.Register("SunJupiterAnimation.isOn", () => SunJupiterAnimation.isOn);
-        StaticState.Register("SunSaturnAnimation.isOn", () => SunSaturnAnimation.isOn);
-        StaticState.Register("SunUranusAnimation.isOn", () => SunUranusAnimation.isOn);
-        StaticState.Register("SunNeptuneAnimation.isOn", () => SunNeptuneAnimation.isOn);
-        StaticState.Register("EarthMoonAnimation.isOn", () => EarthMoonAnimation.isOn);
+        foreach (var card in CardCatalogue.Deck) StaticState.Register(card.Flag.Path, () => card.Flag.Value);
+        foreach (var card in CardCatalogue.Deck)
+            if (card.Orbit is { } orbit) StaticState.Register(orbit.Running.Path, () => orbit.Running.Value);
         StaticState.Register("onSunClick.solarSys", () => onSunClick.solarSys);
     }
 }

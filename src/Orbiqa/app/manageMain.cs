@@ -76,13 +76,13 @@ public sealed class manageMain : Behaviour
     public void onQuestionsClick()
     {
         BtnAudio.Play();
-        SceneManager.LoadScene("questionsGame");
+        SceneManager.LoadScene(SceneNames.QuestionGame);
     }
 
     public void onCardsGameClick()
     {
         BtnAudio.Play();
-        SceneManager.LoadScene("SolarMain");
+        SceneManager.LoadScene(SceneNames.CardScene);
     }
 
     public void onYoutubeClick()

@@ -1,3 +1,5 @@
+using Orbiqa.App;
+using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 
 namespace Orbiqa.Cards;
@@ -23,24 +25,24 @@ public sealed class On3DClick : Behaviour
 
     public void shared() => click3DAudio.Play();
 
-    public void SunClick() => Open(onSunClick.solarSys ? "solarSystem" : "Sun");
-    public void MercuryClicked() => Open("Mercury");
-    public void VenusClicked() => Open("Venus");
-    public void EarthClick() => Open("moonAndEarth");
-    public void MoonClick() => Open("Moon");
-    public void MarsClicked() => Open("Mars");
-    public void JupiterClicked() => Open("Jupiter");
-    public void SaturnClicked() => Open("Saturn");
-    public void UranusClicked() => Open("Uranus");
-    public void NeptuneClicked() => Open("Neptune");
-    public void SpringClicked() => Open("spring");
-    public void SummerClick() => Open("summer");
-    public void AutumnClick() => Open("autemn");
-    public void WinterClicked() => Open("Winter");
-    public void SolarClick() => Open("solarEclipes");
-    public void LunerClick() => Open("lunerEclipes");
-    public void RocketClick() => Open("Rocket");
-    public void SatelliteClick() => Open("Satellite");
-    public void MeteorClick() => Open("meteorites");
-    public void ShootingStarClick() => Open("shooting star");
+    public void SunClick() => Open(onSunClick.solarSys ? SceneNames.SolarSystem : CardCatalogue.Sun.Route!);
+    public void MercuryClicked() => Open(CardCatalogue.Mercury.Route!);
+    public void VenusClicked() => Open(CardCatalogue.Venus.Route!);
+    public void EarthClick() => Open(CardCatalogue.Earth.Route!);
+    public void MoonClick() => Open(CardCatalogue.Moon.Route!);
+    public void MarsClicked() => Open(CardCatalogue.Mars.Route!);
+    public void JupiterClicked() => Open(CardCatalogue.Jupiter.Route!);
+    public void SaturnClicked() => Open(CardCatalogue.Saturn.Route!);
+    public void UranusClicked() => Open(CardCatalogue.Uranus.Route!);
+    public void NeptuneClicked() => Open(CardCatalogue.Neptune.Route!);
+    public void SpringClicked() => Open(CardCatalogue.Spring.Route!);
+    public void SummerClick() => Open(CardCatalogue.Summer.Route!);
+    public void AutumnClick() => Open(CardCatalogue.Autumn.Route!);
+    public void WinterClicked() => Open(CardCatalogue.Winter.Route!);
+    public void SolarClick() => Open(CardCatalogue.Solar.Route!);
+    public void LunerClick() => Open(CardCatalogue.Luner.Route!);
+    public void RocketClick() => Open(CardCatalogue.Rocket.Route!);
+    public void SatelliteClick() => Open(CardCatalogue.Satellite.Route!);
+    public void MeteorClick() => Open(CardCatalogue.Meteor.Route!);
+    public void ShootingStarClick() => Open(CardCatalogue.ShootingStar.Route!);
 }

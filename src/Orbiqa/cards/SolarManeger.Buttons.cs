@@ -1,3 +1,4 @@
+using Orbiqa.App;
 using Orbiqa.Engine;
 
 namespace Orbiqa.Cards;
@@ -11,7 +12,7 @@ public sealed partial class SolarManeger
     public void onReturnClick()
     {
         BtnAudio.Play();
-        SceneManager.LoadScene("theMainView");
+        SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
     public void onListClick()
@@ -21,21 +22,21 @@ public sealed partial class SolarManeger
         List.SetActive(listFlag);
     }
 
-    public void onSunBtnClick() => SceneManager.LoadScene("Sun");
-    public void onSolarSystemBtnClick() => SceneManager.LoadScene("solarSystem");
-    public void onMercuryBtnClick() => SceneManager.LoadScene("Mercury");
-    public void onVenusBtnClick() => SceneManager.LoadScene("Venus");
-    public void onEarthBtnClick() => SceneManager.LoadScene("moonAndEarth");
-    public void onMoonBtnClick() => SceneManager.LoadScene("Moon");
-    public void onMarsBtnClick() => SceneManager.LoadScene("Mars");
-    public void onJupiterBtnClick() => SceneManager.LoadScene("Jupiter");
-    public void onSaturnBtnClick() => SceneManager.LoadScene("Saturn");
-    public void onUranusBtnClick() => SceneManager.LoadScene("Uranus");
-    public void onNeptuneBtnClick() => SceneManager.LoadScene("Neptune");
-    public void onSpringBtnClick() => SceneManager.LoadScene("spring");
-    public void onSummerBtnClick() => SceneManager.LoadScene("summer");
-    public void onAutemnBtnClick() => SceneManager.LoadScene("autemn");
-    public void onWinterBtnClick() => SceneManager.LoadScene("Winter");
-    public void onSolarBtnClick() => SceneManager.LoadScene("solarEclipes");
-    public void onLunerBtnClick() => SceneManager.LoadScene("lunerEclipes");
+    public void onSunBtnClick() => SceneManager.LoadScene(SceneNames.Sun);
+    public void onSolarSystemBtnClick() => SceneManager.LoadScene(SceneNames.SolarSystem);
+    public void onMercuryBtnClick() => SceneManager.LoadScene(SceneNames.Mercury);
+    public void onVenusBtnClick() => SceneManager.LoadScene(SceneNames.Venus);
+    public void onEarthBtnClick() => SceneManager.LoadScene(SceneNames.MoonAndEarth);
+    public void onMoonBtnClick() => SceneManager.LoadScene(SceneNames.Moon);
+    public void onMarsBtnClick() => SceneManager.LoadScene(SceneNames.Mars);
+    public void onJupiterBtnClick() => SceneManager.LoadScene(SceneNames.Jupiter);
+    public void onSaturnBtnClick() => SceneManager.LoadScene(SceneNames.Saturn);
+    public void onUranusBtnClick() => SceneManager.LoadScene(SceneNames.Uranus);
+    public void onNeptuneBtnClick() => SceneManager.LoadScene(SceneNames.Neptune);
+    public void onSpringBtnClick() => SceneManager.LoadScene(SceneNames.Spring);
+    public void onSummerBtnClick() => SceneManager.LoadScene(SceneNames.Summer);
+    public void onAutemnBtnClick() => SceneManager.LoadScene(SceneNames.Autemn);
+    public void onWinterBtnClick() => SceneManager.LoadScene(SceneNames.Winter);
+    public void onSolarBtnClick() => SceneManager.LoadScene(SceneNames.SolarEclipes);
+    public void onLunerBtnClick() => SceneManager.LoadScene(SceneNames.LunerEclipes);
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
-using Orbiqa.Topics;
 using Ar = Orbiqa.Content.dataBase.mainScene.arabic;
 using En = Orbiqa.Content.dataBase.mainScene.english;
 
@@ -12,36 +12,6 @@ public sealed partial class SolarManeger
 
     public GameObject earthJupiterLine = null!, earthNeptuneLine = null!, earthUranusLine = null!, earthSaturnLine = null!;
     public GameObject earthMarsLine = null!, earthVenusLine = null!, earthMercuryLine = null!;
-
-    /// <summary>A planet that may join the Sun: its flag, how close its card must be, its copy and its orbit flag.</summary>
-    sealed record SunOrbitRow(Func<bool> Flag, float Threshold, Func<SolarManeger, GameObject> Model,
-        Func<SolarManeger, GameObject> Copy, Func<bool> Running, string Name);
-
-    static readonly SunOrbitRow[] SunOrbitRows =
-    {
-        new(() => isMercuryOn, 17, m => m.Mercury, m => m.MercuryChield, () => SunMercuryAnimation.isOn, "Mercury"),
-        new(() => isVenusOn, 22, m => m.Venus, m => m.VenusChield, () => SunVenusAnimation.isOn, "Venus"),
-        new(() => isMarsOn, 28, m => m.Mars, m => m.MarsChield, () => SunMarsAnimation.isOn, "Mars"),
-        new(() => isJupiterOn, 22, m => m.Jupiter, m => m.JupiterChield, () => SunJupiterAnimation.isOn, "Jupiter"),
-        new(() => isSaturnOn, 28, m => m.Saturn, m => m.SaturnChield, () => SunSaturnAnimation.isOn, "Saturn"),
-        new(() => isUranusOn, 30, m => m.Uranus, m => m.UranusChield, () => SunUranusAnimation.isOn, "Uranus"),
-        new(() => neptune, 25, m => m.Neptune, m => m.NeptuneChield, () => SunNeptuneAnimation.isOn, "Neptune"),
-    };
-
-    /// <summary>An Earth–planet pair: its line, the two sizes while paired and the distance hint.</summary>
-    sealed record LineRow(Func<bool> Flag, Func<SolarManeger, GameObject> Line, Func<SolarManeger, GameObject> Planet,
-        float PairSize, float EarthSize, string Arabic, string English);
-
-    static readonly LineRow[] LineRows =
-    {
-        new(() => isJupiterOn, m => m.earthJupiterLine, m => m.Jupiter, 1.12f, 0.1f, Ar.dist_Jupiter, En.dist_Jupiter),
-        new(() => neptune, m => m.earthNeptuneLine, m => m.Neptune, 0.35f, 0.1f, Ar.dist_Neptune, En.dist_Neptune),
-        new(() => isUranusOn, m => m.earthUranusLine, m => m.Uranus, 0.37f, 0.1f, Ar.dist_Uranus, En.dist_Uranus),
-        new(() => isSaturnOn, m => m.earthSaturnLine, m => m.Saturn, 0.94f, 0.1f, Ar.dist_Saturn, En.dist_Saturn),
-        new(() => isMarsOn, m => m.earthMarsLine, m => m.Mars, 0.053f, 0.1f, Ar.dist_Mars, En.dist_Mars),
-        new(() => isVenusOn, m => m.earthVenusLine, m => m.Venus, 0.095f, 0.1f, Ar.dist_Venus, En.dist_Venus),
-        new(() => isMercuryOn, m => m.earthMercuryLine, m => m.Mercury, 0.138f, 0.2f, Ar.dist_Mercury, En.dist_Mercury),
-    };
 
     protected internal override void Update()
     {
@@ -57,9 +27,10 @@ public sealed partial class SolarManeger
     {
         if (isEarthOn && isMoonOn)
         {
-            if (EarthMoonAnimation.isOn) return;
+            var orbit = CardCatalogue.Moon.Orbit!;
+            if (orbit.Running.Value) return;
             float d = Distance(Earth, Moon);
-            if (d < 13)
+            if (d < orbit.Threshold)
             {
                 MoonChield.SetActive(true);
                 Moon.SetActive(false);
@@ -70,8 +41,9 @@ public sealed partial class SolarManeger
         }
         else if (isEarthOn && isSunOn)
         {
+            var orbit = CardCatalogue.Earth.Orbit!;
             float d = Distance(Earth, Sun);
-            if (d < 20 && !SunEarthAnimation.isOn)
+            if (d < orbit.Threshold && !orbit.Running.Value)
             {
                 EarthChield.SetActive(true);
                 Log.Info($"The earth starts circling the sun ({d:0.##} units apart)");
@@ -79,14 +51,17 @@ public sealed partial class SolarManeger
         }
         else
         {
-            foreach (var row in SunOrbitRows)
+            var planets = CardCatalogue.SunOrbits;
+            for (int i = 0; i < planets.Count; i++)
             {
-                if (!row.Flag() || !isSunOn) continue;
-                float d = Distance(row.Model(this), Sun);
-                if (d < row.Threshold && !row.Running())
+                var card = planets[i];
+                if (card == CardCatalogue.Earth || !card.Flag.Value || !isSunOn) continue;
+                var orbit = card.Orbit!;
+                float d = Distance(card.SceneModel!.Of(this), Sun);
+                if (d < orbit.Threshold && !orbit.Running.Value)
                 {
-                    row.Copy(this).SetActive(true);
-                    Log.Info($"{row.Name} starts circling the sun ({d:0.##} units apart)");
+                    orbit.Copy.Of(this).SetActive(true);
+                    Log.Info($"{card.EnglishCaption} starts circling the sun ({d:0.##} units apart)");
                 }
                 return;
             }
@@ -96,19 +71,22 @@ public sealed partial class SolarManeger
     /// <summary>Joins the Earth to every planet in view; the rows run in order, so the last pair's hint and Earth size win.</summary>
     public void DrawLinesEarthPlanet()
     {
-        foreach (var row in LineRows)
+        var cards = CardCatalogue.EarthLines;
+        for (int i = 0; i < cards.Count; i++)
         {
-            var planet = row.Planet(this);
-            if (isEarthOn && row.Flag())
+            var card = cards[i];
+            var line = card.Line!;
+            var planet = card.SceneModel!.Of(this);
+            if (isEarthOn && card.Flag.Value)
             {
-                row.Line(this).SetActive(true);
-                MainSceneDataManager.setHintText(row.Arabic, row.English);
-                changeScale(planet, row.PairSize);
-                changeScale(Earth, row.EarthSize);
+                line.Line.Of(this).SetActive(true);
+                MainSceneDataManager.setHintText(line.Distance.Arabic, line.Distance.English);
+                changeScale(planet, line.PairSize);
+                changeScale(Earth, line.EarthSize);
             }
             else
             {
-                row.Line(this).SetActive(false);
+                line.Line.Of(this).SetActive(false);
                 changeScale(planet, PlainSize);
                 changeScale(Earth, PlainSize);
             }
@@ -118,28 +96,12 @@ public sealed partial class SolarManeger
     /// <summary>Two or more planets in view take sizes in proportion to each other.</summary>
     public void changePlanetSizeifMoreThan2Show()
     {
-        int shown = (isMercuryOn ? 1 : 0) + (isVenusOn ? 1 : 0) + (isMarsOn ? 1 : 0) + (isJupiterOn ? 1 : 0)
-            + (isSaturnOn ? 1 : 0) + (isUranusOn ? 1 : 0) + (neptune ? 1 : 0);
-        if (shown >= 2)
-        {
-            changeScale(Mercury, 0.048f);
-            changeScale(Venus, 0.105f);
-            changeScale(Mars, 0.063f);
-            changeScale(Saturn, 0.95f);
-            changeScale(Uranus, 0.38f);
-            changeScale(Neptune, 0.36f);
-            changeScale(Jupiter, 1.13f);
-        }
-        else if (!isEarthOn)
-        {
-            changeScale(Mercury, PlainSize);
-            changeScale(Venus, PlainSize);
-            changeScale(Mars, PlainSize);
-            changeScale(Saturn, PlainSize);
-            changeScale(Uranus, PlainSize);
-            changeScale(Neptune, PlainSize);
-            changeScale(Jupiter, PlainSize);
-        }
+        var planets = CardCatalogue.Planets;
+        int shown = 0;
+        for (int i = 0; i < planets.Count; i++) if (planets[i].Flag.Value) shown++;
+        if (shown < 2 && isEarthOn) return;
+        for (int i = 0; i < planets.Count; i++)
+            changeScale(planets[i].SceneModel!.Of(this), shown >= 2 ? planets[i].GroupSize!.Value : PlainSize);
     }
 
     public void changeScale(GameObject planet, float scale) => planet.Transform.SetUniformScale(scale);

@@ -1,4 +1,5 @@
 using Orbiqa.App;
+using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 using Ar = Orbiqa.Content.dataBase.mainScene.arabic;
 using En = Orbiqa.Content.dataBase.mainScene.english;
@@ -51,30 +52,24 @@ public sealed partial class SolarManeger : Behaviour
 
     public void UpdateStatusOfCard(string CardName, bool status)
     {
-        if (status && !IsSeason(CardName)) ShowClickNote();
-        if (string.IsNullOrEmpty(CardName)) return;
+        var card = CardCatalogue.Find(CardName);
+        if (status && card?.Season == null) ShowClickNote();
+        if (card == null) return;
 
-        if (PlainCards.TryGetValue(CardName, out var card))
+        if (card == CardCatalogue.Earth) EarthChanged(status);
+        else if (card == CardCatalogue.Sun) SunChanged(status);
+        else if (card == CardCatalogue.Solar) SolarChanged(status);
+        else if (card == CardCatalogue.Luner) LunerChanged(status);
+        else if (card.Season != null) SeasonChanged(status, card, card.Season);
+        else
         {
-            card.SetFlag(status);
-            card.Model(this).SetActive(status);
-            if (status) MainSceneDataManager.setHintText(card.Arabic, card.English);
-            return;
-        }
-        switch (CardName)
-        {
-            case "earth": EarthChanged(status); break;
-            case "sun": SunChanged(status); break;
-            case "solar": SolarChanged(status); break;
-            case "luner": LunerChanged(status); break;
-            case "spring": SeasonChanged(status, v => isSpringOn = v, Ar.spring, En.spring, Ar.spring_condition, En.spring_condition, spring_effect, spring_plane, spring_tree); break;
-            case "summer": SeasonChanged(status, v => isSummerOn = v, Ar.summer, En.summer, Ar.summer_condition, En.summer_condition, summer_effect, summer_plane, summer_tree); break;
-            case "autumn": SeasonChanged(status, v => isAutumnOn = v, Ar.autumn, En.autumn, Ar.autumn_condition, En.autumn_condition, autemn_effect, autemn_plane, autemn_tree); break;
-            case "winter": SeasonChanged(status, v => isWinterOn = v, Ar.winter, En.winter, Ar.winter_condition, En.winter_condition, winter_effect, winter_plane, winter_tree); break;
+            card.Flag.Value = status;
+            card.SceneModel!.Of(this).SetActive(status);
+            if (status) ShowHint(card.Hint);
         }
     }
 
-    static bool IsSeason(string? name) => name is "spring" or "winter" or "summer" or "autumn";
+    static void ShowHint(BilingualText hint) => MainSceneDataManager.setHintText(hint.Arabic, hint.English);
 
     // A pending hide is left alone, so the note goes 1.5 s after the first of several found events.
     void ShowClickNote()
@@ -90,25 +85,22 @@ public sealed partial class SolarManeger : Behaviour
         Earth.SetActive(status);
         if (!status) return;
         MoonChield.SetActive(false);
-        MainSceneDataManager.setHintText(Ar.earth, En.earth);
+        ShowHint(CardCatalogue.Earth.Hint);
     }
 
     void SunChanged(bool status)
     {
-        if (status) MainSceneDataManager.setHintText(Ar.sun, En.sun);
+        if (status) ShowHint(CardCatalogue.Sun.Hint);
         isSunOn = status;
         Sun.SetActive(status);
         Log.Info("sun is " + (status ? "True" : "False"));
         if (status) return;
-        // The planets that circled the Sun must be shown again by their own cards.
-        EarthChield.SetActive(false);
-        MercuryChield.SetActive(false); isMercuryOn = false;
-        VenusChield.SetActive(false); isVenusOn = false;
-        MarsChield.SetActive(false); isMarsOn = false;
-        JupiterChield.SetActive(false); isJupiterOn = false;
-        SaturnChield.SetActive(false); isSaturnOn = false;
-        UranusChield.SetActive(false); isUranusOn = false;
-        NeptuneChield.SetActive(false); neptune = false;
+        // The planets that circled the Sun must be shown again by their own cards; the Earth card keeps its flag.
+        foreach (var card in CardCatalogue.SunOrbits)
+        {
+            card.Orbit!.Copy.Of(this).SetActive(false);
+            if (card != CardCatalogue.Earth) card.Flag.Value = false;
+        }
     }
 
     void SolarChanged(bool status)
@@ -116,7 +108,7 @@ public sealed partial class SolarManeger : Behaviour
         isSolarOn = status;
         solar.SetActive(status);
         foreach (var part in solar.Children) part.SetActive(status);
-        if (status) MainSceneDataManager.setHintText(Ar.solar, En.solar);
+        if (status) ShowHint(CardCatalogue.Solar.Hint);
     }
 
     void LunerChanged(bool status)
@@ -128,29 +120,31 @@ public sealed partial class SolarManeger : Behaviour
             part.SetActive(status);
             foreach (var inner in part.Children) inner.SetActive(status);
         }
-        if (status) MainSceneDataManager.setHintText(Ar.Luner, En.Luner);
+        if (status) ShowHint(CardCatalogue.Luner.Hint);
     }
 
     // A season needs the Earth card in view when the season card is found; nothing re-checks it later.
-    void SeasonChanged(bool status, Action<bool> setFlag, string arabicHint, string englishHint,
-        string arabicCondition, string englishCondition, GameObject effect, GameObject plane, GameObject tree)
+    void SeasonChanged(bool status, CardRow card, SeasonDecor decor)
     {
-        setFlag(status);
+        card.Flag.Value = status;
         if (!status)
         {
-            effect.SetActive(false);
-            plane.SetActive(false);
-            tree.SetActive(false);
+            ShowDecorations(decor, false);
             MainSceneDataManager.setHintText(Ar.title, En.title);
             return;
         }
         if (isEarthOn)
         {
-            effect.SetActive(true);
-            plane.SetActive(true);
-            tree.SetActive(true);
-            MainSceneDataManager.setHintText(arabicHint, englishHint);
+            ShowDecorations(decor, true);
+            ShowHint(card.Hint);
         }
-        else MainSceneDataManager.setHintText(arabicCondition, englishCondition);
+        else ShowHint(decor.Condition);
+    }
+
+    void ShowDecorations(SeasonDecor decor, bool shown)
+    {
+        decor.Effect.Of(this).SetActive(shown);
+        decor.Plane.Of(this).SetActive(shown);
+        decor.Tree.Of(this).SetActive(shown);
     }
 }

@@ -143,6 +143,6 @@ public sealed class generateGames : Behaviour
     public void onReturnButtonInStartPanelClick()
     {
         BtnAudio.Play();
-        SceneManager.LoadScene("theMainView");
+        SceneManager.LoadScene(SceneNames.MainMenu);
     }
 }

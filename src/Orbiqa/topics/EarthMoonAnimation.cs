@@ -10,7 +10,7 @@ public sealed class EarthMoonAnimation : OrbitAnimation
     public Transform EarthTransform = null!;
     public GameObject OriginalMoon = null!;
 
-    protected override Transform Centre => EarthTransform;
-    protected override GameObject HiddenModel => OriginalMoon;
+    protected override Transform Centre { get => EarthTransform; set => EarthTransform = value; }
+    protected override GameObject HiddenModel { get => OriginalMoon; set => OriginalMoon = value; }
     protected override bool Running { get => isOn; set => isOn = value; }
 }

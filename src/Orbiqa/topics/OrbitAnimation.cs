@@ -12,9 +12,16 @@ public abstract class OrbitAnimation : Behaviour
     /// <summary>The turning rate: 2 × speed degrees per second.</summary>
     public float speed;
 
-    protected abstract Transform Centre { get; }
-    protected abstract GameObject HiddenModel { get; }
+    protected abstract Transform Centre { get; set; }
+    protected abstract GameObject HiddenModel { get; set; }
     protected abstract bool Running { get; set; }
+
+    /// <summary>Sets the body to circle and the card's own model to hide while this copy is shown.</summary>
+    public void Follow(Transform centre, GameObject hiddenModel)
+    {
+        Centre = centre;
+        HiddenModel = hiddenModel;
+    }
 
     protected internal override void OnEnable()
     {

@@ -10,7 +10,7 @@ public sealed class SunEarthAnimation : OrbitAnimation
     public Transform SunTransform = null!;
     public GameObject OriginalEarth = null!;
 
-    protected override Transform Centre => SunTransform;
-    protected override GameObject HiddenModel => OriginalEarth;
+    protected override Transform Centre { get => SunTransform; set => SunTransform = value; }
+    protected override GameObject HiddenModel { get => OriginalEarth; set => OriginalEarth = value; }
     protected override bool Running { get => isOn; set => isOn = value; }
 }

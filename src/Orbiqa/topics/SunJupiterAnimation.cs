@@ -10,7 +10,7 @@ public sealed class SunJupiterAnimation : OrbitAnimation
     public Transform SunTransform = null!;
     public GameObject OriginalJupiter = null!;
 
-    protected override Transform Centre => SunTransform;
-    protected override GameObject HiddenModel => OriginalJupiter;
+    protected override Transform Centre { get => SunTransform; set => SunTransform = value; }
+    protected override GameObject HiddenModel { get => OriginalJupiter; set => OriginalJupiter = value; }
     protected override bool Running { get => isOn; set => isOn = value; }
 }

@@ -10,7 +10,7 @@ public sealed class SunMarsAnimation : OrbitAnimation
     public Transform SunTransform = null!;
     public GameObject OriginalMars = null!;
 
-    protected override Transform Centre => SunTransform;
-    protected override GameObject HiddenModel => OriginalMars;
+    protected override Transform Centre { get => SunTransform; set => SunTransform = value; }
+    protected override GameObject HiddenModel { get => OriginalMars; set => OriginalMars = value; }
     protected override bool Running { get => isOn; set => isOn = value; }
 }

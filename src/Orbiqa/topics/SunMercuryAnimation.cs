@@ -10,7 +10,7 @@ public sealed class SunMercuryAnimation : OrbitAnimation
     public Transform SunTransform = null!;
     public GameObject OriginalMercury = null!;
 
-    protected override Transform Centre => SunTransform;
-    protected override GameObject HiddenModel => OriginalMercury;
+    protected override Transform Centre { get => SunTransform; set => SunTransform = value; }
+    protected override GameObject HiddenModel { get => OriginalMercury; set => OriginalMercury = value; }
     protected override bool Running { get => isOn; set => isOn = value; }
 }

@@ -10,7 +10,7 @@ public sealed class SunNeptuneAnimation : OrbitAnimation
     public Transform SunTransform = null!;
     public GameObject OriginalNeptune = null!;
 
-    protected override Transform Centre => SunTransform;
-    protected override GameObject HiddenModel => OriginalNeptune;
+    protected override Transform Centre { get => SunTransform; set => SunTransform = value; }
+    protected override GameObject HiddenModel { get => OriginalNeptune; set => OriginalNeptune = value; }
     protected override bool Running { get => isOn; set => isOn = value; }
 }

@@ -10,7 +10,7 @@ public sealed class SunSaturnAnimation : OrbitAnimation
     public Transform SunTransform = null!;
     public GameObject OriginalSaturn = null!;
 
-    protected override Transform Centre => SunTransform;
-    protected override GameObject HiddenModel => OriginalSaturn;
+    protected override Transform Centre { get => SunTransform; set => SunTransform = value; }
+    protected override GameObject HiddenModel { get => OriginalSaturn; set => OriginalSaturn = value; }
     protected override bool Running { get => isOn; set => isOn = value; }
 }

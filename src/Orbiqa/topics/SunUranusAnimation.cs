@@ -10,7 +10,7 @@ public sealed class SunUranusAnimation : OrbitAnimation
     public Transform SunTransform = null!;
     public GameObject OriginalUranus = null!;
 
-    protected override Transform Centre => SunTransform;
-    protected override GameObject HiddenModel => OriginalUranus;
+    protected override Transform Centre { get => SunTransform; set => SunTransform = value; }
+    protected override GameObject HiddenModel { get => OriginalUranus; set => OriginalUranus = value; }
     protected override bool Running { get => isOn; set => isOn = value; }
 }

@@ -10,7 +10,7 @@ public sealed class SunVenusAnimation : OrbitAnimation
     public Transform SunTransform = null!;
     public GameObject OriginalVenus = null!;
 
-    protected override Transform Centre => SunTransform;
-    protected override GameObject HiddenModel => OriginalVenus;
+    protected override Transform Centre { get => SunTransform; set => SunTransform = value; }
+    protected override GameObject HiddenModel { get => OriginalVenus; set => OriginalVenus = value; }
     protected override bool Running { get => isOn; set => isOn = value; }
 }

@@ -1,5 +1,6 @@
 using Orbiqa.Art.Cards;
 using Orbiqa.Art.Textures;
+using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -9,13 +10,12 @@ namespace Orbiqa.Art;
 /// <summary>Paints the printed face of each card on the CPU, with its picture and its names in both languages.</summary>
 public static class CardArt
 {
-    public static readonly IReadOnlyList<string> CardNames = Array.ConvertAll(CardCaptions.Deck, d => d.card);
+    public static readonly IReadOnlyList<string> CardNames = CardCatalogue.Deck.Select(card => card.Name).ToArray();
 
     /// <summary>The names printed on the card; an unknown card gets its own name in both places and a warning.</summary>
     public static (string english, string arabic) Caption(string cardName)
     {
-        foreach (var (card, english, arabic) in CardCaptions.Deck)
-            if (card == cardName) return (english, arabic);
+        if (CardCatalogue.Find(cardName) is { } card) return (card.EnglishCaption, card.ArabicCaption);
         Log.Warning($"CardArt: there is no card named '{cardName}'; printing the name as it is");
         return (cardName ?? "", cardName ?? "");
     }
@@ -38,6 +38,8 @@ public static class CardArt
         return image;
     }
 
+    const uint UnknownFaceSeed = 1000;
+
     // Painted faces without lettering, kept for the process: fonts may differ between callers, pixels do not.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int, int), Lazy<byte[]>> Faces = new();
 
@@ -55,7 +57,7 @@ public static class CardArt
     internal static PixelCanvas Paint(string cardName, int width, int height)
     {
         var canvas = new PixelCanvas(width, height);
-        uint seed = 1000u + (uint)Math.Max(0, IndexOf(cardName)) * 17u;
+        uint seed = CardCatalogue.Find(cardName)?.FaceSeed ?? UnknownFaceSeed;
         CardBackground.Paint(canvas, cardName, seed);
         var picture = new PixelCanvas(width, height);
         if (!BodyArtwork.TryPaint(picture, cardName) && !ObjectArtwork.TryPaint(picture, cardName) && !SeasonArtwork.TryPaint(picture, cardName))
@@ -63,11 +65,5 @@ public static class CardArt
         CardBackground.Composite(canvas, picture);
         CardBackground.PaintBanners(canvas, cardName);
         return canvas;
-    }
-
-    static int IndexOf(string cardName)
-    {
-        for (int i = 0; i < CardCaptions.Deck.Length; i++) if (CardCaptions.Deck[i].card == cardName) return i;
-        return -1;
     }
 }
