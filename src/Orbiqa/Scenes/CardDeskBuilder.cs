@@ -3,17 +3,18 @@ using Orbiqa.Cards;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Cards.Desk;
 using Orbiqa.Engine;
+using Orbiqa.Scenes.Layout;
 
 namespace Orbiqa.Scenes;
 
-/// <summary>Where the desk goes: the deck strip (anchors on the canvas, thumbnail size) and the table (scene units).</summary>
-public sealed record DeskLayout(Vector2 DeckAnchorMin, Vector2 DeckAnchorMax, Vector2 ThumbSize, Vector3 TableCentre, Vector2 TableSize)
+/// <summary>Where the desk goes: the deck strip (its edge of the canvas, thumbnail size) and the table (scene units).</summary>
+public sealed record DeskLayout(Edge DeckEdge, Vector2 ThumbSize, Vector3 TableCentre, Vector2 TableSize)
 {
     /// <summary>Landscape: one row of thumbnails along the bottom, a 140 x 70 table at the origin.</summary>
-    public static DeskLayout Landscape => new(new Vector2(0, 1), new Vector2(1, 1), new Vector2(40, 56), Vector3.Zero, new Vector2(140, 70));
+    public static DeskLayout Landscape => new(Edge.Bottom, new Vector2(40, 56), Vector3.Zero, new Vector2(140, 70));
 
     /// <summary>Portrait: two rows of thumbnails along the bottom.</summary>
-    public static DeskLayout Portrait => new(new Vector2(0, 1), new Vector2(1, 1), new Vector2(44, 60), Vector3.Zero, new Vector2(140, 70));
+    public static DeskLayout Portrait => new(Edge.Bottom, new Vector2(44, 60), Vector3.Zero, new Vector2(140, 70));
 }
 
 /// <summary>
@@ -60,14 +61,10 @@ public static class CardDeskBuilder
     static GameObject DeckStrip(GameObject canvas, DeskLayout layout, int count)
     {
         var strip = UiKit.Panel(canvas, "deck", Palette.PanelDark, UiShape.Rect, 0);
-        var rect = UiKit.Rect(strip);
         int perRow = Math.Max(1, (int)((Screen.Width - 2 * DeckPadding + DeckSpacing) / (layout.ThumbSize.X + DeckSpacing)));
         int rows = (count + perRow - 1) / perRow;
         float height = rows * layout.ThumbSize.Y + (rows - 1) * DeckSpacing + 2 * DeckPadding;
-        rect.AnchorMin = layout.DeckAnchorMin;
-        rect.AnchorMax = layout.DeckAnchorMax;
-        rect.OffsetMin = new Vector2(0, -height);
-        rect.OffsetMax = Vector2.Zero;
+        strip.Place(Strip.Along(layout.DeckEdge, height));
         var grid = strip.AddComponent<LayoutGroup>();
         grid.Direction = LayoutDirection.Grid;
         grid.CellSize = layout.ThumbSize;

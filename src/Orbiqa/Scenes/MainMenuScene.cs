@@ -3,6 +3,7 @@ using Orbiqa.App;
 using Orbiqa.Art.Sounds;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
+using Orbiqa.Scenes.Layout;
 
 namespace Orbiqa.Scenes;
 
@@ -27,48 +28,48 @@ public static class MainMenuScene
 
         var canvas = UiKit.Canvas(s);
         var title = UiKit.Label(canvas, "title", "Orbiqa", 64, TextAnchor.MiddleCenter, Palette.Sun, FontId.Title);
-        title.GameObject.Place(0.5f, 0f, 480, 90, 0, 80);
+        title.GameObject.Place(Placement.At(Anchor.Top, 480, 90).By(0, 80));
         var tagline = UiKit.Label(canvas, "tagline", ArabicShaper.ShapeLine("رحلة إلى النظام الشمسي") + "  ·  A trip through the solar system", 18,
             TextAnchor.MiddleCenter, Palette.TextLight, FontId.Arabic);
-        tagline.GameObject.Place(0.5f, 0f, 500, 30, 0, 135);
+        tagline.GameObject.Place(Placement.At(Anchor.Top, 500, 30).By(0, 135));
 
         var menu = s.Create("manageMain").AddComponent<manageMain>();
         menu.BtnAudio = audio;
 
         // Language row: English on the left, Arabic on the right; on means Arabic.
         var row = UiKit.Group(canvas, "language");
-        row.Place(0.5f, 0f, 360, 56, 0, 200);
+        row.Place(Placement.At(Anchor.Top, 360, 56).By(0, 200));
         var en = UiKit.Label(row, "englishLabel", "English", 22, TextAnchor.MiddleRight);
-        en.GameObject.Place(0f, 0.5f, 130, 40, 65, 0);
+        en.GameObject.Place(Placement.At(Anchor.Left, 130, 40).By(65, 0));
         var ar = UiKit.Label(row, "arabicLabel", ArabicShaper.ShapeLine("العربية"), 22, TextAnchor.MiddleLeft, null, FontId.Arabic);
-        ar.GameObject.Place(1f, 0.5f, 130, 40, -65, 0);
+        ar.GameObject.Place(Placement.At(Anchor.Right, 130, 40).By(-65, 0));
         var toggleObj = UiKit.Panel(row, "m_Toggle", new Color4(1, 1, 1, 0.15f), UiShape.Pill);
-        toggleObj.Place(0.5f, 0.5f, 76, 40);
+        toggleObj.Place(Placement.At(Anchor.Centre, 76, 40));
         menu.m_Toggle = toggleObj.AddComponent<Toggle>();   // starts off, so the language survives a return to the menu
 
         var questions = UiKit.Button(canvas, "questionGameBtn", "", menu.onQuestionsClick, Palette.Sun, 34, Palette.Ink, FontId.Arabic, "questionGame");
-        questions.GameObject.Place(0.5f, 0.5f, 400, 120, 0, -10);
+        questions.GameObject.Place(Placement.At(Anchor.Centre, 400, 120).By(0, -10));
         menu.questionGame = questions.GameObject.GetComponentInChildren<TextBox>()!;
         var cards = UiKit.Button(canvas, "cardGameBtn", "", menu.onCardsGameClick, Palette.Sky, 34, Palette.Ink, FontId.Arabic, "cardGame");
-        cards.GameObject.Place(0.5f, 0.5f, 400, 120, 0, 140);
+        cards.GameObject.Place(Placement.At(Anchor.Centre, 400, 120).By(0, 140));
         menu.cardGame = cards.GameObject.GetComponentInChildren<TextBox>()!;
 
         var videos = UiKit.Button(canvas, "youtubeBtn", "▶  Videos", menu.onYoutubeClick, Palette.Coral, 20, Palette.TextLight);
-        videos.GameObject.Place(0.5f, 1f, 190, 56, -105, -70);
+        videos.GameObject.Place(Placement.At(Anchor.Bottom, 190, 56).By(-105, -70));
         var page = UiKit.Button(canvas, "gameDemoBtn", "★  Our page", menu.onGameDemoClick, Palette.Violet, 20, Palette.TextLight);
-        page.GameObject.Place(0.5f, 1f, 190, 56, 105, -70);
+        page.GameObject.Place(Placement.At(Anchor.Bottom, 190, 56).By(105, -70));
 
         // The safety dialog comes up on every visit; it covers the menu until closed.
         var dialog = UiKit.Panel(canvas, "dialg", Palette.Shade, UiShape.Rect, 0);
         dialog.Stretch();
         var card = UiKit.Panel(dialog, "dialgCard", Palette.PanelLight, UiShape.RoundedRect, 24);
-        card.Place(0.5f, 0.5f, 460, 380);
+        card.Place(Placement.At(Anchor.Centre, 460, 380));
         var heading = UiKit.Label(card, "dialgTitle", "Safety first!", 30, TextAnchor.MiddleCenter, Palette.Coral, FontId.Title);
-        heading.GameObject.Place(0.5f, 0f, 400, 50, 0, 44);
+        heading.GameObject.Place(Placement.At(Anchor.Top, 400, 50).By(0, 44));
         var msg = UiKit.Label(card, "dialgMsg", "", 21, TextAnchor.UpperCenter, Palette.Ink);
-        msg.GameObject.Stretch(28, 86, 28, 96);
+        msg.GameObject.Stretch(new Insets(28, 86, 28, 96));
         var close = UiKit.Button(card, "closeBtn", "OK", menu.closeDialog, Palette.Mint, 26, Palette.Ink);
-        close.GameObject.Place(0.5f, 1f, 180, 60, 0, -52);
+        close.GameObject.Place(Placement.At(Anchor.Bottom, 180, 60).By(0, -52));
         close.IsBackButton = true;
         dialog.SetActive(false);
         menu.dialg = dialog;

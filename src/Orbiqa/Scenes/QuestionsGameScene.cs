@@ -5,6 +5,7 @@ using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Orbiqa.Quiz;
 using Orbiqa.Quiz.Wiring;
+using Orbiqa.Scenes.Layout;
 
 namespace Orbiqa.Scenes;
 
@@ -122,29 +123,29 @@ public static class QuestionsGameScene
     static void BuildTopBar(GameObject canvas, QuestionManeger manager, generateGames games, bool english)
     {
         var bar = UiKit.Group(canvas, "topBar");
-        bar.Place(0.5f, 0f, 540, 76, 0, 42);
+        bar.Place(Placement.At(Anchor.Top, 540, 76).By(0, 42));
         var back = UiKit.Button(bar, "returnBtn", "«", games.onReturnButtonClick, Palette.PanelLight, 38, Palette.Ink);
-        back.GameObject.Place(0f, 0.5f, 64, 60, 46, 0);
+        back.GameObject.Place(Placement.At(Anchor.Left, 64, 60).By(46, 0));
         back.IsBackButton = true;
 
         var pill = UiKit.Panel(bar, "points", Palette.PanelDark, UiShape.Pill);
-        pill.Place(1f, 0.5f, 176, 60, -102, 0);
-        UiKit.Panel(pill, "coin", Palette.Sun, UiShape.Circle).Place(0f, 0.5f, 26, 26, 30, 0);
+        pill.Place(Placement.At(Anchor.Right, 176, 60).By(-102, 0));
+        UiKit.Panel(pill, "coin", Palette.Sun, UiShape.Circle).Place(Placement.At(Anchor.Left, 26, 26).By(30, 0));
         var caption = UiKit.Label(pill, "pointsCaption", english ? "Points" : ArabicShaper.ShapeLine("النقاط"), 16,
             TextAnchor.MiddleLeft, Palette.TextLight, english ? FontId.BuiltIn : FontId.Arabic);
-        caption.GameObject.Place(0f, 0.5f, 70, 50, 88, 0);
+        caption.GameObject.Place(Placement.At(Anchor.Left, 70, 50).By(88, 0));
         manager.PointTXT = UiKit.Label(pill, "PointTXT", "0", 30, TextAnchor.MiddleRight, Palette.Sun, FontId.Title);
-        manager.PointTXT.GameObject.Place(1f, 0.5f, 60, 50, -42, 0);
+        manager.PointTXT.GameObject.Place(Placement.At(Anchor.Right, 60, 50).By(-42, 0));
     }
 
     static void BuildQuestion(GameObject canvas, QuestionManeger manager, FontId font, bool english)
     {
         var box = UiKit.Panel(canvas, "questionBox", Palette.PanelDark, UiShape.RoundedRect, 20);
-        box.Place(0.5f, 0f, 500, 124, 0, 400);
+        box.Place(Placement.At(Anchor.Top, 500, 124).By(0, 400));
         box.GetComponent<Image>()!.Outline = Palette.Sky;
         manager.question = UiKit.Label(box, "question", "", QuestionSize,
             english ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, Palette.TextLight, font);
-        manager.question.GameObject.Stretch(18, 8, 18, 8);
+        manager.question.GameObject.Stretch(Insets.Sides(18, 8));
     }
 
     static void BuildChoices(GameObject canvas, QuestionManeger manager, FontId font, bool english)
@@ -158,7 +159,7 @@ public static class QuestionsGameScene
         {
             var b = ChoiceLikeButton(group, "choice" + (i + 1), font, english);
             b.OnClick.AddListener(taps[i], "onChoice" + (i + 1) + "Clk");
-            b.GameObject.Place(0.5f, 0f, ChoiceWidth, ChoiceHeight, 0, ChoicesTop + ChoiceHeight / 2 + i * (ChoiceHeight + ChoiceGap));
+            b.GameObject.Place(Placement.At(Anchor.Top, ChoiceWidth, ChoiceHeight).By(0, ChoicesTop + ChoiceHeight / 2 + i * (ChoiceHeight + ChoiceGap)));
             animators[i] = b.GameObject.AddComponent<Animator>();
             b.GameObject.AddComponent<ChoiceShake>();
             buttons[i] = b;
@@ -180,7 +181,7 @@ public static class QuestionsGameScene
     static Button Holder(GameObject canvas, string name, FontId font, float y)
     {
         var b = ChoiceLikeButton(canvas, name, font, english: true);
-        b.GameObject.Place(0.5f, 0f, ChoiceWidth, ChoiceHeight, 0, y);
+        b.GameObject.Place(Placement.At(Anchor.Top, ChoiceWidth, ChoiceHeight).By(0, y));
         b.Interactable = false;
         var image = b.Background!;
         image.Color = Color4.Clear;
@@ -194,7 +195,7 @@ public static class QuestionsGameScene
         var b = UiKit.Button(parent, name, "", null, Color4.White, ChoiceSize, Palette.Ink, font);
         var text = b.GetComponentInChildren<TextBox>(includeInactive: true)!;
         text.Alignment = english ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
-        text.GameObject.Stretch(20, 4, 20, 4);
+        text.GameObject.Stretch(Insets.Sides(20, 4));
         b.Background!.CornerRadius = 18;
         return b;
     }

@@ -7,6 +7,7 @@ using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Orbiqa.Topics;
 using Db = Orbiqa.Content.dataBase;
+using Orbiqa.Scenes.Layout;
 
 namespace Orbiqa.Scenes;
 
@@ -134,16 +135,16 @@ public static class SolarMainScene
     static void BuildUi(GameObject canvas, SolarManeger m, MainSceneDataManager texts)
     {
         var nav = UiKit.Panel(canvas, "nav", Palette.PanelDark, UiShape.Rect, 0);
-        UiKit.Rect(nav).Band(0, 0, 0).OffsetMax = new Vector2(0, 56);
+        nav.Place(Strip.Along(Edge.Top, 56));
         var note = UiKit.Label(nav, "note", "", 22, TextAnchor.MiddleCenter, Palette.TextLight, FontId.Arabic);
-        note.GameObject.Stretch(80, 4, 130, 4);
+        note.GameObject.Stretch(new Insets(80, 4, 130, 4));
         texts.title = note;
 
         var back = UiKit.Button(nav, "returnBtn", "⟵", m.onReturnClick, Palette.Coral, 30, Palette.TextLight);
-        back.GameObject.Place(0f, 0.5f, 60, 44, 38, 0);
+        back.GameObject.Place(Placement.At(Anchor.Left, 60, 44).By(38, 0));
         back.IsBackButton = true;
         var listButton = UiKit.Button(nav, "listBtn", "☰  " + Caption("Topics", "المواضيع"), m.onListClick, Palette.Sun, 18, Palette.Ink, FontId.Arabic);
-        listButton.GameObject.Place(1f, 0.5f, 112, 44, -62, 0);
+        listButton.GameObject.Place(Placement.At(Anchor.Right, 112, 44).By(-62, 0));
 
         m.List = TopicList(canvas, m);
         m.clickNote = ClickNote(canvas, texts);
@@ -152,7 +153,7 @@ public static class SolarMainScene
     static GameObject TopicList(GameObject canvas, SolarManeger m)
     {
         var list = UiKit.Panel(canvas, "List", Palette.PanelDark, UiShape.RoundedRect, 16);
-        list.Place(1f, 0f, 288, 340, -152, 236);
+        list.Place(Placement.At(Anchor.TopRight, 288, 340).By(-152, 236));
         var grid = list.AddComponent<LayoutGroup>();
         grid.Direction = LayoutDirection.Grid;
         grid.CellSize = new Vector2(132, 32);
@@ -189,11 +190,11 @@ public static class SolarMainScene
     static GameObject ClickNote(GameObject canvas, MainSceneDataManager texts)
     {
         var bubble = UiKit.Panel(canvas, "clickNote", Palette.PanelLight, UiShape.Pill, 24);
-        bubble.Place(0.5f, 0f, 300, 48, 0, 86);
+        bubble.Place(Placement.At(Anchor.Top, 300, 48).By(0, 86));
         bubble.GetComponent<Image>()!.Outline = Palette.Sun;
         bubble.GetComponent<Image>()!.RaycastTarget = false;
         var text = UiKit.Label(bubble, "Text", "", 22, TextAnchor.MiddleCenter, Palette.Ink, FontId.Arabic);
-        text.GameObject.Stretch(16, 4, 16, 4);
+        text.GameObject.Stretch(Insets.Sides(16, 4));
         texts.clickNote = text;
         bubble.SetActive(false);
         return bubble;

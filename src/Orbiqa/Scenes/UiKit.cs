@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbiqa.Engine;
+using Orbiqa.Scenes.Layout;
 
 namespace Orbiqa.Scenes;
 
@@ -56,13 +57,7 @@ public static class UiKit
         var b = o.AddComponent<Button>();
         if (onClick != null) b.OnClick.AddListener(onClick, name);
         var label = Label(o, captionName ?? "Text", caption, textSize, TextAnchor.MiddleCenter, textColor ?? Palette.Ink, font);
-        Rect(label.GameObject).Stretch(10, 4, 10, 4);
+        label.GameObject.Stretch(Insets.Sides(10, 4));
         return b;
     }
-
-    public static UIRect Place(this GameObject o, float ax, float ay, float w, float h, float dx = 0, float dy = 0) =>
-        Rect(o).Place(new Vector2(ax, ay), new Vector2(w, h), new Vector2(dx, dy));
-
-    public static UIRect Stretch(this GameObject o, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
-        Rect(o).Stretch(left, top, right, bottom);
 }

@@ -1,6 +1,7 @@
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Orbiqa.Scenes;
+using Orbiqa.Scenes.Layout;
 
 namespace Orbiqa.Quiz.Wiring;
 
@@ -15,15 +16,15 @@ public static class QuestionsGamePanels
 
         var title = Text(panel, "title", english ? Content.dataBase.theMainView.english.questionGame.Trim()
             : Content.dataBase.theMainView.arabic.questionGame.Trim(), 40, Palette.Sun, english, FontId.Title);
-        title.GameObject.Place(0.5f, 0f, 500, 64, 0, 70);
+        title.GameObject.Place(Placement.At(Anchor.Top, 500, 64).By(0, 70));
         var hint = UiKit.Label(panel, "hint", english ? "Pick a game, then tap an answer or show its card."
             : "اختر لعبة، ثم المس الإجابة أو أظهر بطاقتها.", 20, TextAnchor.MiddleCenter, Palette.TextLight,
             english ? FontId.BuiltIn : FontId.Arabic);
-        hint.GameObject.Place(0.5f, 0f, 500, 60, 0, 130);
+        hint.GameObject.Place(Placement.At(Anchor.Top, 500, 60).By(0, 130));
         if (!english) TextFonts.ShapeArabicInBox(hint);
 
         var grid = UiKit.Group(panel, "ParentPanel");
-        grid.Place(0.5f, 0f, 504, 620, 0, 180 + 310);
+        grid.Place(Placement.At(Anchor.Top, 504, 620).By(0, 180 + 310));
         var layout = grid.AddComponent<LayoutGroup>();
         layout.Direction = LayoutDirection.Grid;
         layout.CellSize = new System.Numerics.Vector2(108, 100);
@@ -32,7 +33,7 @@ public static class QuestionsGamePanels
 
         var back = UiKit.Button(panel, "returnBtn", english ? "« Menu" : ArabicShaper.ShapeLine("القائمة"),
             games.onReturnButtonInStartPanelClick, Palette.Coral, 26, Palette.TextLight, english ? FontId.BuiltIn : FontId.Arabic);
-        back.GameObject.Place(0.5f, 1f, 220, 64, 0, -64);
+        back.GameObject.Place(Placement.At(Anchor.Bottom, 220, 64).By(0, -64));
         back.IsBackButton = true;
 
         panel.AddComponent<startPanel>().buttonsPanel = grid;
@@ -50,9 +51,9 @@ public static class QuestionsGamePanels
         var o = b.GameObject;
         b.Background!.CornerRadius = 22;
         b.Background.Outline = Palette.Sun;
-        o.FindChild("number")!.Place(0.5f, 0f, 100, 56, 0, 36);
-        UiKit.Label(o, "points", "0", 22, TextAnchor.MiddleLeft, Palette.Ink).GameObject.Place(0.5f, 1f, 60, 30, 20, -22);
-        UiKit.Panel(o, "coin", Palette.Sun, UiShape.Circle).Place(0.5f, 1f, 18, 18, -26, -22);
+        o.FindChild("number")!.Place(Placement.At(Anchor.Top, 100, 56).By(0, 36));
+        UiKit.Label(o, "points", "0", 22, TextAnchor.MiddleLeft, Palette.Ink).GameObject.Place(Placement.At(Anchor.Bottom, 60, 30).By(20, -22));
+        UiKit.Panel(o, "coin", Palette.Sun, UiShape.Circle).Place(Placement.At(Anchor.Bottom, 18, 18).By(-26, -22));
         return o;
     });
 
@@ -62,21 +63,21 @@ public static class QuestionsGamePanels
         var shade = UiKit.Panel(canvas, "finishedPanel", Palette.Shade, UiShape.Rect, 0);
         shade.Stretch();
         var card = UiKit.Panel(shade, "finishedCard", Palette.PanelLight, UiShape.RoundedRect, 28);
-        card.Place(0.5f, 0.5f, 440, 470);
+        card.Place(Placement.At(Anchor.Centre, 440, 470));
 
-        UiKit.Panel(card, "coinLeft", Palette.Mint, UiShape.Circle).Place(0.5f, 0f, 26, 26, -60, 60);
-        UiKit.Panel(card, "coinMiddle", Palette.Sun, UiShape.Circle).Place(0.5f, 0f, 40, 40, 0, 54);
-        UiKit.Panel(card, "coinRight", Palette.Sky, UiShape.Circle).Place(0.5f, 0f, 26, 26, 60, 60);
+        UiKit.Panel(card, "coinLeft", Palette.Mint, UiShape.Circle).Place(Placement.At(Anchor.Top, 26, 26).By(-60, 60));
+        UiKit.Panel(card, "coinMiddle", Palette.Sun, UiShape.Circle).Place(Placement.At(Anchor.Top, 40, 40).By(0, 54));
+        UiKit.Panel(card, "coinRight", Palette.Sky, UiShape.Circle).Place(Placement.At(Anchor.Top, 26, 26).By(60, 60));
         Text(card, "praise", english ? "Well done!" : "أحسنت!", 42, Palette.Coral, english, FontId.Title)
-            .GameObject.Place(0.5f, 0f, 400, 60, 0, 126);
+            .GameObject.Place(Placement.At(Anchor.Top, 400, 60).By(0, 126));
         Text(card, "totalCaption", english ? "All your points" : "كل نقاطك", 24, Palette.Ink, english)
-            .GameObject.Place(0.5f, 0f, 400, 40, 0, 186);
+            .GameObject.Place(Placement.At(Anchor.Top, 400, 40).By(0, 186));
         manager.ScoreTXT = UiKit.Label(card, "ScoreTXT", "0", 76, TextAnchor.MiddleCenter, Palette.Violet, FontId.Title);
-        manager.ScoreTXT.GameObject.Place(0.5f, 0f, 400, 96, 0, 262);
+        manager.ScoreTXT.GameObject.Place(Placement.At(Anchor.Top, 400, 96).By(0, 262));
 
         var back = UiKit.Button(card, "returnBtn", english ? "Back to the games" : ArabicShaper.ShapeLine("العودة إلى الألعاب"),
             games.onReturnButtonClick, Palette.Mint, 26, Palette.Ink, english ? FontId.BuiltIn : FontId.Arabic);
-        back.GameObject.Place(0.5f, 1f, 300, 68, 0, -64);
+        back.GameObject.Place(Placement.At(Anchor.Bottom, 300, 68).By(0, -64));
         back.IsBackButton = true;
 
         manager.finishedPanel = shade;

@@ -1,0 +1,72 @@
+using Orbiqa.Engine;
+using Orbiqa.Scenes.Layout;
+using Orbiqa.Tests.Support;
+
+namespace Orbiqa.Tests.Scenes;
+
+public class LayoutKitTests : IDisposable
+{
+    const float Width = 540, Height = 960;
+    readonly AppHarness _h = new();
+    readonly GameObject _canvas;
+
+    public LayoutKitTests()
+    {
+        GameObject? canvas = null;
+        _h.Runtime.RegisterScene("layout", s =>
+        {
+            Screen.Orientation = ScreenOrientation.Portrait;
+            canvas = s.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+        });
+        _h.Load("layout");
+        _canvas = canvas!;
+    }
+
+    public void Dispose() => _h.Dispose();
+
+    UiRect Laid(Action<GameObject> place)
+    {
+        var o = _canvas.CreateChild("box");
+        place(o);
+        return UiLayout.RectOf(o);
+    }
+
+    static UiRect Reflected(UiRect r) => r with { X = Width - r.X - r.Width };
+
+    [Theory]
+    [InlineData(Edge.Top, 0, 0, Width, 56)]
+    [InlineData(Edge.Bottom, 0, Height - 56, Width, 56)]
+    [InlineData(Edge.Left, 0, 0, 56, Height)]
+    [InlineData(Edge.Right, Width - 56, 0, 56, Height)]
+    public void Strip_runs_the_whole_length_of_its_edge(Edge edge, float x, float y, float w, float h) =>
+        Assert.Equal(new UiRect(x, y, w, h), Laid(o => o.Place(Strip.Along(edge, 56))));
+
+    [Fact]
+    public void Placement_centres_the_size_on_the_anchor_moved_by_the_offset() =>
+        Assert.Equal(new UiRect(270 - 105 - 95, 960 - 70 - 28, 190, 56),
+            Laid(o => o.Place(Placement.At(Anchor.Bottom, 190, 56).By(-105, -70))));
+
+    public static TheoryData<Placement> Placements() => new()
+    {
+        Placement.At(Anchor.TopLeft, 60, 44).By(38, 20),
+        Placement.At(Anchor.Right, 112, 44).By(-62, 0),
+        Placement.At(Anchor.Bottom, 190, 56).By(105, -70),
+        Placement.At(Anchor.Centre, 400, 120),
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void Mirrored_placement_is_the_reflection_across_the_middle(Placement at) =>
+        Assert.Equal(Reflected(Laid(o => o.Place(at))), Laid(o => o.Place(at.Mirrored())));
+
+    [Fact]
+    public void Mirrored_insets_and_strips_are_reflections_too()
+    {
+        var margins = new Insets(80, 4, 130, 10);
+        Assert.Equal(Reflected(Laid(o => o.Stretch(margins))), Laid(o => o.Stretch(margins.Mirrored())));
+        var strip = Strip.Along(Edge.Left, 70);
+        Assert.Equal(Reflected(Laid(o => o.Place(strip))), Laid(o => o.Place(strip.Mirrored())));
+        Assert.Equal(Strip.Along(Edge.Top, 70), Strip.Along(Edge.Top, 70).Mirrored());
+    }
+}
