@@ -217,7 +217,6 @@ public static class CardCatalogue
         Answer = new("meteor", "النيازك", nameof(Questions.Meteor)),
     };
 
-    /// <summary>Only choice texts are lower-cased, so this English name can never match a choice.</summary>
     public static readonly CardRow ShootingStar = new()
     {
         Name = "shootingStar", EnglishCaption = "Shooting star", ArabicCaption = "شهاب", FaceSeed = 1187,
