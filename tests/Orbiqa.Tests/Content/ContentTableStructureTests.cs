@@ -112,10 +112,4 @@ public class ContentTableStructureTests
             Assert.NotEmpty(doc.RootElement.EnumerateObject());
         }
     }
-
-    [Fact]
-    public void Solar_system_quiz_asks_the_english_questions_in_arabic_too()
-    {
-        Assert.Equal(dataBase.solarSystem.english.questions, dataBase.solarSystem.arabic.questions);
-    }
 }

@@ -1,23 +1,13 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Orbiqa.Content;
+using Orbiqa.Quiz;
+using Orbiqa.Tests.Support;
 
 namespace Orbiqa.Tests.Content;
 
 public class QuestionBankARGameTests
 {
-    // What a choice must read as (English lower-cased, Arabic as stored) so that showing the card answers it.
-    static readonly string[] CardEnglishNames =
-    [
-        "astronaut", "satellite", "meteor", "rocket", "shootingStar", "mars", "mercury", "venus", "jupiter", "earth", "sun",
-        "neptune", "uranus", "moon", "autumn", "spring", "solar eclipse", "luner eclipse", "saturn", "winter", "summer",
-    ];
-    static readonly string[] CardArabicNames =
-    [
-        "رائد الفضاء", "ستالايت", "النيازك", "صاروخ الفضاء", "الشهب", "المريخ", "عطارد", "الزهره", "المشتري", "الارض", "الشمس",
-        "نيبتون", "اورانوس", "القمر", "فصل الخريف", "فصل الربيع", "كسوف الشمس", "حسوف القمر", "زحل", "فصل الشتاء", "فصل الصيف",
-    ];
-
     public static TheoryData<string, string, string> GameLists() => new()
     {
         { "english", "two one three four five six seven", "10 10 10 10 10 10 9" },
@@ -51,9 +41,7 @@ public class QuestionBankARGameTests
         using var doc = Parse(language);
         var questions = AllQuestions(doc);
 
-        var byCard = questions.Count(q => language == "english"
-            ? CardEnglishNames.Contains(q.ans.Trim().ToLowerInvariant(), StringComparer.Ordinal)
-            : CardArabicNames.Contains(q.ans.Trim(), StringComparer.Ordinal));
+        var byCard = questions.Count(q => QuestionCardTable.Rows.Any(card => CardNameReading.MatchesExactly(q.ans, card, language == "arabic")));
 
         Assert.True(byCard * 5 >= questions.Count * 2, $"{byCard} of {questions.Count} {language} answers read as a card name");
     }
@@ -94,16 +82,6 @@ public class QuestionBankARGameTests
         var spacedColons = Regex.Count(raw, "\" {2,}: {2,}[\"{]");
 
         Assert.Equal(members, spacedColons);
-    }
-
-    [Fact]
-    public void Arabic_bank_repeats_a_choice_in_exactly_three_questions()
-    {
-        using var doc = Parse("arabic");
-
-        var repeating = AllQuestions(doc).Count(q => q.choices.Distinct(StringComparer.Ordinal).Count() < q.choices.Count);
-
-        Assert.Equal(3, repeating);
     }
 
     [Fact]

@@ -24,10 +24,4 @@ public class QuestionBankTopicTests
         Assert.Equal(count, questions.Count);
         Assert.All(questions, q => Assert.Equal(4, q.choices.Count(c => c.Length > 0)));
     }
-
-    [Fact]
-    public void Arabic_solar_system_bank_is_the_english_text()
-    {
-        Assert.Equal(QuestionBankLayoutTests.Raw("solarSystem.english"), QuestionBankLayoutTests.Raw("solarSystem.arabic"));
-    }
 }

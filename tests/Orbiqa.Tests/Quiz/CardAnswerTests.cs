@@ -34,15 +34,17 @@ public class CardAnswerTests
         { "en", ["Venus", "Mars", "Earth", "Moon"], "Mars", "mars", 2, true },
         { "en", ["Mercury ", "Venus", "Earth", "Moon"], "Mercury", "mercury", 1, true },
         { "en", ["  EARTH", "Venus", "Mars", "Moon"], "Venus", "earth", 1, false },
-        { "en", ["Solar eclipse", "Luner eclipse", "Sun", "Moon"], "Luner eclipse", "luner", 2, true },
+        { "en", ["Solar eclipse", "Lunar eclipse", "Sun", "Moon"], "Lunar eclipse", "luner", 2, true },
         { "en", ["Sun", "Earth", "Sun", "Moon"], "Sun", "sun", 3, true },
-        { "en", ["Shootingstar", "ShootingStar", "Meteor", "Moon"], "ShootingStar", "shootingStar", 0, false },
+        { "en", ["ShootingStar", "Shooting star", "Meteor", "Moon"], "Shooting star", "shootingStar", 2, true },
         { "en", ["Venus", "Mars", "Earth", "Moon"], "Mars", "saturn", 0, false },
-        { "ar", ["الزهره", "المريخ", "الارض", "القمر"], "المريخ", "mars", 2, true },
-        { "ar", [" القمر", "الزهره", "المريخ", "الارض"], "الزهره", "moon", 1, false },
+        { "ar", ["الزهرة", "المريخ", "الأرض", "القمر"], "المريخ", "mars", 2, true },
+        { "ar", ["الزهره", "المريخ", "الارض", "القمر"], "المريخ", "earth", 0, false },
+        { "ar", ["الشمس", "القمر الصناعي", "المريخ", "القمر"], "القمر الصناعي", "satellite", 2, true },
+        { "ar", [" القمر", "الزهرة", "المريخ", "الأرض"], "الزهرة", "moon", 1, false },
         { "ar", ["فصل الشتاء", "فصل الصيف", "فصل الربيع", "فصل الخريف"], "فصل الخريف", "autumn", 4, true },
-        { "ar", ["Mars", "المريخ", "الارض", "القمر"], "المريخ", "mars", 2, true },
-        { "ar", ["الشهب", "الشمس", "الارض", "القمر"], "الشهب", "shootingStar", 1, true },
+        { "ar", ["Mars", "المريخ", "الأرض", "القمر"], "المريخ", "mars", 2, true },
+        { "ar", ["الشهب", "الشمس", "الأرض", "القمر"], "الشهب", "shootingStar", 1, true },
     };
 
     [Theory]
@@ -87,7 +89,7 @@ public class CardAnswerTests
     public void A_card_dragged_from_the_deck_onto_the_table_in_view_answers_like_a_shown_card()
     {
         using var d = new QuestionGameDriver(sharedLangVar.language.ARABIC);
-        Show(d, ["الزهره", "الارض", "المريخ", "القمر"], "الارض");
+        Show(d, ["الزهرة", "الأرض", "المريخ", "القمر"], "الأرض");
         var onTable = d.H.Get<Camera>("cam_card").WorldToScreen(System.Numerics.Vector3.Zero);
         Assert.InRange(onTable.Y, 0, d.H.Get<UIRect>("Canvas/questionBox").Rect.Y);
 

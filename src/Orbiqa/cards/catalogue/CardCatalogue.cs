@@ -45,7 +45,7 @@ public static class CardCatalogue
             Field(m => ref m.VenusChield), Flag(() => ref SunVenusAnimation.isOn)),
         Line = new(6, Field(m => ref m.earthVenusLine), PairSize: 0.095f, EarthSize: 0.1f, new(Ar.dist_Venus, En.dist_Venus)),
         GroupSize = 0.105f,
-        Answer = new("venus", "الزهره", nameof(Questions.Venus)),
+        Answer = new("venus", "الزهرة", nameof(Questions.Venus)),
     };
 
     public static readonly CardRow Earth = new()
@@ -55,7 +55,7 @@ public static class CardCatalogue
         SceneModel = Field(m => ref m.Earth), AddTap = Tap<EarthClick>(), Route = SceneNames.MoonAndEarth,
         Orbit = CardOrbit.Around<SunEarthAnimation>("sun", threshold: 20, radius: 18, copyScale: 0.15f, speed: 14,
             Field(m => ref m.EarthChield), Flag(() => ref SunEarthAnimation.isOn)),
-        Answer = new("earth", "الارض", nameof(Questions.Earth)),
+        Answer = new("earth", "الأرض", nameof(Questions.Earth)),
     };
 
     public static readonly CardRow Moon = new()
@@ -113,7 +113,7 @@ public static class CardCatalogue
             Field(m => ref m.UranusChield), Flag(() => ref SunUranusAnimation.isOn)),
         Line = new(3, Field(m => ref m.earthUranusLine), PairSize: 0.37f, EarthSize: 0.1f, new(Ar.dist_Uranus, En.dist_Uranus)),
         GroupSize = 0.38f,
-        Answer = new("uranus", "اورانوس", nameof(Questions.Uranus)),
+        Answer = new("uranus", "أورانوس", nameof(Questions.Uranus)),
     };
 
     public static readonly CardRow Neptune = new()
@@ -125,7 +125,7 @@ public static class CardCatalogue
             Field(m => ref m.NeptuneChield), Flag(() => ref SunNeptuneAnimation.isOn)),
         Line = new(2, Field(m => ref m.earthNeptuneLine), PairSize: 0.35f, EarthSize: 0.1f, new(Ar.dist_Neptune, En.dist_Neptune)),
         GroupSize = 0.36f,
-        Answer = new("neptune", "نيبتون", nameof(Questions.Neptune)),
+        Answer = new("neptune", "نبتون", nameof(Questions.Neptune)),
     };
 
     public static readonly CardRow Spring = new()
@@ -181,7 +181,7 @@ public static class CardCatalogue
         Name = "luner", EnglishCaption = "Lunar eclipse", ArabicCaption = "خسوف القمر", FaceSeed = 1289,
         Model = CardModel.LunarEclipse, Flag = Flag(() => ref SolarManeger.isLunarOn), Hint = new(Ar.Luner, En.Luner),
         SceneModel = Field(m => ref m.luner), AddTap = Tap<onLunerClick>(), Route = SceneNames.LunerEclipes,
-        Answer = new("luner eclipse", "حسوف القمر", nameof(Questions.luner)),
+        Answer = new("lunar eclipse", "خسوف القمر", nameof(Questions.luner)),
     };
 
     public static readonly CardRow Rocket = new()
@@ -197,7 +197,7 @@ public static class CardCatalogue
         Name = "satellite", EnglishCaption = "Satellite", ArabicCaption = "قمر صناعي", FaceSeed = 1323,
         Model = CardModel.Body(ModelIds.Satellite), Flag = Flag(() => ref SolarManeger.isSatelliteOn), Hint = new(Ar.Satellite, En.Satellite),
         SceneModel = Field(m => ref m.Satellite), AddTap = Tap<onSatelliteClick>(), Route = SceneNames.Satellite,
-        Answer = new("satellite", "ستالايت", nameof(Questions.Satellite)),
+        Answer = new("satellite", "القمر الصناعي", nameof(Questions.Satellite)),
     };
 
     /// <summary>The astronaut has no topic of its own: its model opens the rocket's.</summary>
@@ -217,14 +217,13 @@ public static class CardCatalogue
         Answer = new("meteor", "النيازك", nameof(Questions.Meteor)),
     };
 
-    /// <summary>Only choice texts are lower-cased, so this English name can never match a choice.</summary>
     public static readonly CardRow ShootingStar = new()
     {
         Name = "shootingStar", EnglishCaption = "Shooting star", ArabicCaption = "شهاب", FaceSeed = 1187,
         Model = CardModel.Body(ModelIds.ShootingStar), Flag = Flag(() => ref SolarManeger.isShootingStarOn),
         Hint = new(Ar.shootingStar, En.shootingStar),
         SceneModel = Field(m => ref m.ShootingStar), AddTap = Tap<onShootingStarClick>(), Route = SceneNames.ShootingStar,
-        Answer = new("shootingStar", "الشهب", nameof(Questions.ShootingStar)),
+        Answer = new("shooting star", "الشهب", nameof(Questions.ShootingStar)),
     };
 
     /// <summary>The maker's logo: a model and a hint, no topic and no question.</summary>
