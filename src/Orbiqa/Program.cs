@@ -32,7 +32,7 @@ public static class Program
         {
             if (r.GetValue(gallery) is { } galleryFile)
             {
-                Art.ArtGallery.Render(galleryFile);
+                Host.ArtGallery.Render(galleryFile);
                 return 0;
             }
             return AppRunner.Run(new RunOptions

@@ -95,21 +95,7 @@ public static class AppRunner
 
     static int RunWindow(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter)
     {
-        using var host = RaylibHost.Create(new HostOptions(AppSettings.FontPath, AppSettings.BoldFontPath));
-        if (script != null) script.Screenshot = host.SaveScreenshot;
-        runtime.LoadNow(o.Scene);
-        while (!host.CloseRequested && (quitAfter == null || Time.Now < quitAfter - 1e-9))
-        {
-            // A fault while drawing or reading input is reported and the next frame goes on.
-            try { host.PumpInput(runtime); }
-            catch (Exception e) { Log.Error($"Reading window input failed: {e.GetType().Name}: {e.Message}"); }
-            script?.BeforeFrame(runtime);
-            runtime.Step(o.FixedStep ?? host.FrameSeconds);
-            try { host.Render(runtime); }
-            catch (Exception e) { Log.Error($"Drawing the frame failed: {e.GetType().Name}: {e.Message}"); }
-            script?.AfterFrame(runtime);
-        }
-        if (o.ScreenshotFile != null) host.SaveScreenshot(o.ScreenshotFile);
+        WindowLoop.Run(runtime, o, script, quitAfter, AppSettings.FontPath, AppSettings.BoldFontPath);
         Finish(o);
         return 0;
     }

@@ -1,4 +1,4 @@
-using Orbiqa.Art;
+using Orbiqa.Host.Gpu;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Raylib_cs;

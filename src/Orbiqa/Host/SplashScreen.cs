@@ -1,5 +1,5 @@
 using System.Numerics;
-using Orbiqa.Art;
+using Orbiqa.Host.Gpu;
 using Orbiqa.Engine.TextShaping;
 using Raylib_cs;
 

@@ -1,4 +1,4 @@
-using Orbiqa.Art;
+using Orbiqa.Host.Gpu;
 using Orbiqa.Engine;
 using Raylib_cs;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orbiqa.Art.Textures;
-using Raylib_cs;
 
 namespace Orbiqa.Art.Cards;
 
@@ -9,13 +8,11 @@ internal static class LogoPlaque
 {
     public const string Name = "Quillomat";
 
-    public static Image Render(FontSet fonts)
+    public static LetteredPicture Paint()
     {
         var c = new PixelCanvas(512, 144);
         c.FillRoundRect(0, 0, 512, 144, 28, p => Rgb.Mix(Rgb.Hex(0x8E6CE0), Rgb.Hex(0x4527A0), p.Y / 144f));
         c.FillSdf(0, 0, 512, 144, p => MathF.Abs(ShapePainter.RoundRectDistance(p, 6, 6, 500, 132, 24)) - 3, _ => Rgb.Hex(0xFFC83D));
-        var image = c.ToImage();
-        CardLettering.Centred(ref image, fonts.Bold, Name, new Vector2(256, 72), 84, 460, new Color(255, 255, 255, 255));
-        return image;
+        return new LetteredPicture(c.Width, c.Height, c.ToRgba8(), new[] { new Lettering(Name, new Vector2(256, 72), 84, 460, Rgba8.White) });
     }
 }

@@ -2,12 +2,11 @@ using System.Numerics;
 using Orbiqa.Art.Textures;
 using Orbiqa.Art.Rendering;
 using Orbiqa.Engine;
-using Raylib_cs;
 
 namespace Orbiqa.Art.Meshes;
 
 /// <summary>
-/// Collects triangles on the CPU and uploads them as one mesh. Triangles are turned to face the way their vertex
+/// Collects triangles on the CPU, to be sent to the GPU as one mesh. Triangles are turned to face the way their vertex
 /// normals point, so the shapes below never have to care about winding.
 /// </summary>
 internal sealed class MeshBuilder
@@ -22,6 +21,8 @@ internal sealed class MeshBuilder
     public int VertexCount => _positions.Count;
     public int TriangleCount => _indices.Count / 3;
     public bool HasColours => _colours != null;
+    /// <summary>One colour per vertex, or null when the mesh has none.</summary>
+    public IReadOnlyList<Color4>? Colours => _colours;
     public IReadOnlyList<Vector3> Positions => _positions;
     public IReadOnlyList<Vector3> Normals => _normals;
     public IReadOnlyList<Vector2> TexCoords => _uvs;
@@ -253,25 +254,5 @@ internal sealed class MeshBuilder
         for (int i = 0; i < shape._indices.Count; i += 3)
             Triangle(start + shape._indices[i], start + shape._indices[i + 1], start + shape._indices[i + 2]);
         return this;
-    }
-
-    /// <summary>Uploads to the GPU; the returned mesh belongs to the caller. A dynamic mesh may have its buffers rewritten.</summary>
-    public unsafe Mesh Upload(bool dynamic = false)
-    {
-        if (VertexCount > ushort.MaxValue) throw new InvalidOperationException($"mesh has {VertexCount} vertices; the limit is {ushort.MaxValue}");
-        var mesh = new Mesh(VertexCount, TriangleCount);
-        mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocTexCoords(); mesh.AllocIndices();
-        var pos = mesh.VerticesAs<Vector3>(); var nrm = mesh.NormalsAs<Vector3>(); var uv = mesh.TexCoordsAs<Vector2>();
-        var idx = mesh.IndicesAs<ushort>();
-        for (int i = 0; i < VertexCount; i++) { pos[i] = _positions[i]; nrm[i] = _normals[i]; uv[i] = _uvs[i]; }
-        for (int i = 0; i < _indices.Count; i++) idx[i] = (ushort)_indices[i];
-        if (_colours != null)
-        {
-            mesh.AllocColors();
-            var col = mesh.ColorsAs<Color>();
-            for (int i = 0; i < VertexCount; i++) col[i] = ArtRenderer.ToColor(_colours[i]);
-        }
-        Raylib.UploadMesh(ref mesh, dynamic);
-        return mesh;
     }
 }

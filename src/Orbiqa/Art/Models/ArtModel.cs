@@ -10,7 +10,7 @@ namespace Orbiqa.Art.Models;
 /// </summary>
 internal abstract class ArtModel
 {
-    /// <summary>Builds and uploads what the model reuses every frame; called once, after the window opens.</summary>
+    /// <summary>Builds what the model reuses every frame; called once, before the first frame.</summary>
     public virtual void Prepare(ArtRenderer r) { }
 
     public abstract void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time);

@@ -25,9 +25,9 @@ internal sealed class AstronautModel : ArtModel
         var swing = Xf.RZ(-2.3f - 0.45f * MathF.Sin(time * 3f)) * Xf.T(WavingShoulder) * w;
         const float length = 7f, thickness = 1.5f;
         var suit = Tint(Suit, tint);
-        r.Draw(r.Meshes.Cylinder, TextureCatalog.Speckle, Xf.S(thickness, length, thickness) * Xf.T(0, -length / 2, 0) * swing, suit, Finish.Shiny);
-        r.Draw(r.Meshes.SmallSphere, TextureCatalog.Speckle, Xf.S(thickness * 1.1f) * swing, suit, Finish.Shiny);
-        r.Draw(r.Meshes.SmallSphere, TextureCatalog.Speckle, Xf.S(thickness * 1.25f, thickness * 1.05f, thickness * 1.4f) * Xf.T(0, -length - 0.4f, 0.3f) * swing, Tint(Grey, tint), Finish.Shiny);
+        r.Draw(r.Shapes.Cylinder, TextureCatalog.Speckle, Xf.S(thickness, length, thickness) * Xf.T(0, -length / 2, 0) * swing, suit, Finish.Shiny);
+        r.Draw(r.Shapes.SmallSphere, TextureCatalog.Speckle, Xf.S(thickness * 1.1f) * swing, suit, Finish.Shiny);
+        r.Draw(r.Shapes.SmallSphere, TextureCatalog.Speckle, Xf.S(thickness * 1.25f, thickness * 1.05f, thickness * 1.4f) * Xf.T(0, -length - 0.4f, 0.3f) * swing, Tint(Grey, tint), Finish.Shiny);
     }
 
     static void Describe(PartMerger b)

@@ -29,8 +29,8 @@ internal sealed class BodyModel : ArtModel
         if (_clouds)
             r.DrawSphere(TextureCatalog.EarthClouds, Xf.S(R * 1.02f) * Xf.RY(spin * 1.35f + 1f) * axis, tint, Finish.Translucent);
         if (_ring == RingKind.Wide)
-            r.Draw(r.Meshes.WideRing, TextureCatalog.SaturnRing, Xf.S(R) * Xf.RX(0.12f) * axis, tint, Finish.Translucent | Finish.TwoSided);
+            r.Draw(r.Shapes.WideRing, TextureCatalog.SaturnRing, Xf.S(R) * Xf.RX(0.12f) * axis, tint, Finish.Translucent | Finish.TwoSided);
         else if (_ring == RingKind.Thin)
-            r.Draw(r.Meshes.ThinRing, TextureCatalog.UranusRing, Xf.S(R) * axis, tint, Finish.Translucent | Finish.TwoSided | Finish.Glow);
+            r.Draw(r.Shapes.ThinRing, TextureCatalog.UranusRing, Xf.S(R) * axis, tint, Finish.Translucent | Finish.TwoSided | Finish.Glow);
     }
 }

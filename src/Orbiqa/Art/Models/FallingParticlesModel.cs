@@ -43,7 +43,7 @@ internal sealed class FallingParticlesModel : ArtModel
     ParticleBuffer Buffer(ArtRenderer r)
     {
         if (_buffer != null) return _buffer;
-        _buffer = r.Particles(r.Meshes.Shapes.SmallSphere, _count);
+        _buffer = r.Particles(r.Shapes.SmallSphere, _count);
         Fill(_buffer, 0f);
         return _buffer;
     }
@@ -54,10 +54,10 @@ internal sealed class FallingParticlesModel : ArtModel
         if (!buffer.IsWrittenFor(time))
         {
             Fill(buffer, time);
-            buffer.Send(time);
+            buffer.Commit(time);
         }
-        if (_kind == Kind.Snow) r.Draw(buffer.Mesh, TextureCatalog.White, world, tint, Finish.Glow);
-        else r.Draw(buffer.Mesh, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
+        if (_kind == Kind.Snow) r.Draw(buffer, TextureCatalog.White, world, tint, Finish.Glow);
+        else r.Draw(buffer, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
     }
 
     /// <summary>Places every particle for <paramref name="time"/>, in the model's own frame.</summary>

@@ -21,7 +21,7 @@ internal sealed class LogoModel : ArtModel
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
         Prepare(r);
-        var m = r.Meshes;
+        var m = r.Shapes;
         var w = Xf.RY(MathF.Sin(time * 0.5f) * 0.35f) * world;
         _parts!.Draw(r, w, tint);
         float a = time * 1.3f;

@@ -12,7 +12,7 @@ internal sealed class MeteorModel : ArtModel
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        var m = r.Meshes;
+        var m = r.Shapes;
         var centre = new Vector3(-4f, -2.2f, 0);
         r.Draw(m.Rock, TextureCatalog.Rock, Xf.S(7.2f) * Xf.RX(time * 0.7f) * Xf.RY(time * 0.45f) * Xf.T(centre) * world, tint, Finish.Rim);
         float flicker = 1f + 0.1f * MathF.Sin(time * 19f) + 0.06f * MathF.Sin(time * 31f);
@@ -25,6 +25,6 @@ internal sealed class MeteorModel : ArtModel
     }
 
     static void Trail(ArtRenderer r, Vector3 from, float length, float width, Color4 colour, in Matrix4x4 world) =>
-        r.Draw(r.Meshes.Plume, TextureCatalog.Flame,
+        r.Draw(r.Shapes.Plume, TextureCatalog.Flame,
             Xf.S(width, length, width) * Xf.AlongY(-Behind) * Xf.T(from + Behind * (length / 2 - 1.5f)) * world, colour, Finish.Additive);
 }

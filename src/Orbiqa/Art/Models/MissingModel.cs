@@ -9,5 +9,5 @@ namespace Orbiqa.Art.Models;
 internal sealed class MissingModel : ArtModel
 {
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time) =>
-        r.Draw(r.Meshes.Cube, TextureCatalog.White, Xf.S(4f) * world, new Color4(1f, 0f, 1f, 1f), Finish.Glow);
+        r.Draw(r.Shapes.Cube, TextureCatalog.White, Xf.S(4f) * world, new Color4(1f, 0f, 1f, 1f), Finish.Glow);
 }

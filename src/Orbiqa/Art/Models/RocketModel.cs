@@ -18,7 +18,7 @@ internal sealed class RocketModel : ArtModel
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
         Prepare(r);
-        var m = r.Meshes;
+        var m = r.Shapes;
         float wobble = MathF.Sin(time * 9f) * 0.08f;
         var w = Xf.T(wobble, 0, 0) * world;
         _parts!.Draw(r, w, tint);

@@ -22,7 +22,7 @@ internal sealed class SatelliteModel : ArtModel
         var w = Xf.RY(time * 0.25f) * Xf.RZ(MathF.Sin(time * 0.6f) * 0.06f) * world;
         _parts!.Draw(r, w, tint);
         float blink = MathF.Sin(time * 4f) > 0.3f ? 1f : 0.35f;
-        r.Draw(r.Meshes.SmallSphere, TextureCatalog.White, Xf.S(0.55f) * Xf.T(1.5f, -9.9f, -1.5f) * w, Tint(C(1f, 0.25f * blink, 0.2f * blink), tint), Finish.Glow);
+        r.Draw(r.Shapes.SmallSphere, TextureCatalog.White, Xf.S(0.55f) * Xf.T(1.5f, -9.9f, -1.5f) * w, Tint(C(1f, 0.25f * blink, 0.2f * blink), tint), Finish.Glow);
     }
 
     static void Describe(PartMerger b)

@@ -21,7 +21,7 @@ internal sealed class SeasonGroundModel : ArtModel
             Season.Spring => TextureCatalog.SpringMeadow, Season.Summer => TextureCatalog.SummerField,
             Season.Autumn => TextureCatalog.AutumnGround, _ => TextureCatalog.Snow,
         };
-        r.Draw(r.Meshes.Cylinder, texture, Xf.S(12f, 1f, 12f) * Xf.T(0, -0.5f, 0) * world, tint, _season == Season.Winter ? Finish.Shiny : Finish.Matte);
+        r.Draw(r.Shapes.Cylinder, texture, Xf.S(12f, 1f, 12f) * Xf.T(0, -0.5f, 0) * world, tint, _season == Season.Winter ? Finish.Shiny : Finish.Matte);
         for (int i = 0; i < 9; i++)
         {
             float a = Noise.Hash01(i, 0, 3, 601) * MathF.Tau, d = 3f + Noise.Hash01(i, 1, 3, 601) * 7.5f;
@@ -32,7 +32,7 @@ internal sealed class SeasonGroundModel : ArtModel
 
     void Decoration(ArtRenderer r, Vector3 at, int i, in Matrix4x4 world, Color4 tint, float time)
     {
-        var m = r.Meshes;
+        var m = r.Shapes;
         var spot = Xf.T(at) * world;
         switch (_season)
         {

@@ -16,10 +16,10 @@ internal sealed class ShadowConeModel : ArtModel
     {
         var toX = Xf.RZ(-MathF.PI / 2);
         if (_umbra)
-            r.Draw(r.Meshes.Cone, TextureCatalog.White, Xf.S(7f, 2 * ModelIds.BodyRadius, 7f) * toX * world,
+            r.Draw(r.Shapes.Cone, TextureCatalog.White, Xf.S(7f, 2 * ModelIds.BodyRadius, 7f) * toX * world,
                 Tint(C(0.03f, 0.03f, 0.08f, 0.82f), tint), Finish.Glow | Finish.Translucent);
         else
-            r.Draw(r.Meshes.Flare, TextureCatalog.White, Xf.S(12.5f, 2 * ModelIds.BodyRadius, 12.5f) * toX * world,
+            r.Draw(r.Shapes.Flare, TextureCatalog.White, Xf.S(12.5f, 2 * ModelIds.BodyRadius, 12.5f) * toX * world,
                 Tint(C(0.12f, 0.12f, 0.25f, 0.32f), tint), Finish.Glow | Finish.Translucent | Finish.TwoSided);
     }
 }

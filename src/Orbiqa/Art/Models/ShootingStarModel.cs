@@ -12,7 +12,7 @@ internal sealed class ShootingStarModel : ArtModel
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        var m = r.Meshes;
+        var m = r.Shapes;
         var head = new Vector3(-8f, -3.5f, 0);
         float scale = new Vector3(world.M11, world.M12, world.M13).Length();
         var trail = Xf.AlongY(-Behind);

@@ -17,6 +17,6 @@ internal sealed class SkyModel : ArtModel
     {
         var orientation = world with { M41 = 0, M42 = 0, M43 = 0 };
         var m = Xf.S(Radius) * Xf.RY(time * 0.004f) * orientation * Xf.T(r.CameraPosition);
-        r.Draw(r.Meshes.SkySphere, TextureCatalog.Stars, m, tint, Finish.Glow | Finish.TwoSided | Finish.Backdrop);
+        r.Draw(r.Shapes.SkySphere, TextureCatalog.Stars, m, tint, Finish.Glow | Finish.TwoSided | Finish.Backdrop);
     }
 }

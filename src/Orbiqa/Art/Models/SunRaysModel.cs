@@ -22,7 +22,7 @@ internal sealed class SunRaysModel : ArtModel
     {
         _rays ??= r.Merge(RingOfRays);
         if (_beams != null) return;
-        _beams = r.Particles(r.Meshes.Shapes.Flare, Beams);
+        _beams = r.Particles(r.Shapes.Flare, Beams);
         for (int i = 0; i < Beams; i++)
         {
             var beam = Foot(i) - Centre;
@@ -62,8 +62,8 @@ internal sealed class SunRaysModel : ArtModel
         if (!_beams!.IsWrittenFor(time))
         {
             ShimmerBeams(_beams, time);
-            _beams.Send(time);
+            _beams.Commit(time);
         }
-        r.Draw(_beams.Mesh, TextureCatalog.White, world, tint, Finish.Additive);
+        r.Draw(_beams, TextureCatalog.White, world, tint, Finish.Additive);
     }
 }

@@ -5,7 +5,7 @@ using Orbiqa.Art.Textures;
 namespace Orbiqa.Art.Rendering;
 
 /// <summary>
-/// The unit shapes on the CPU: uploaded one by one as <see cref="PrimitiveMeshes"/>, and copied into the merged meshes
+/// The unit shapes on the CPU: drawn one by one as they are, and copied into the merged meshes
 /// of models whose parts never move against each other.
 /// </summary>
 internal sealed class PrimitiveShapes
@@ -15,6 +15,8 @@ internal sealed class PrimitiveShapes
 
     /// <summary>One unit sphere per <see cref="SphereDetail"/> level.</summary>
     public readonly MeshBuilder[] Spheres;
+    /// <summary>Radius 1 at the finest level.</summary>
+    public MeshBuilder Sphere => Spheres[0];
     public readonly MeshBuilder SmallSphere, Rock, SkySphere, Cube, Cylinder, ThinCylinder, Cone, ThinCone, Plume, Flare;
     public readonly MeshBuilder Plane, WideRing, ThinRing, Torus, Dish, Star, Capsule;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Orbiqa.Art.Meshes;
 using Orbiqa.Engine;
-using Raylib_cs;
 
 namespace Orbiqa.Art.Rendering;
 
@@ -8,9 +8,9 @@ namespace Orbiqa.Art.Rendering;
 /// A model's fixed parts merged once at start, one draw per texture and finish instead of one per part. With sphere
 /// parts it is built at every sphere level and drawn at the level its widest sphere needs on screen.
 /// </summary>
-internal sealed class StaticParts : IDisposable
+internal sealed class StaticParts
 {
-    readonly (Mesh Mesh, string Texture, Finish Finish)[][] _levels;
+    readonly (MeshBuilder Mesh, string Texture, Finish Finish)[][] _levels;
     readonly Matrix4x4 _largestSphere;
     readonly bool _hasSpheres;
 
@@ -20,15 +20,18 @@ internal sealed class StaticParts : IDisposable
         describe(first);
         _hasSpheres = first.HasSpheres;
         _largestSphere = first.LargestSphere;
-        _levels = new (Mesh, string, Finish)[_hasSpheres ? SphereDetail.Levels.Length : 1][];
-        _levels[0] = Upload(first);
+        _levels = new (MeshBuilder, string, Finish)[_hasSpheres ? SphereDetail.Levels.Length : 1][];
+        _levels[0] = Groups(first);
         for (int level = 1; level < _levels.Length; level++)
         {
             var merger = new PartMerger(shapes, level);
             describe(merger);
-            _levels[level] = Upload(merger);
+            _levels[level] = Groups(merger);
         }
     }
+
+    /// <summary>Every merged mesh at every level.</summary>
+    public IEnumerable<MeshBuilder> Meshes => _levels.SelectMany(level => level.Select(p => p.Mesh));
 
     /// <summary>Vertices in each group at a sphere level, in drawing order.</summary>
     public int[] VertexCounts(int level) => Array.ConvertAll(_levels[Math.Min(level, _levels.Length - 1)], p => p.Mesh.VertexCount);
@@ -39,18 +42,11 @@ internal sealed class StaticParts : IDisposable
         for (int i = 0; i < parts.Length; i++) r.Draw(parts[i].Mesh, parts[i].Texture, world, tint, parts[i].Finish);
     }
 
-    static (Mesh, string, Finish)[] Upload(PartMerger merger)
+    static (MeshBuilder, string, Finish)[] Groups(PartMerger merger)
     {
         var groups = merger.Groups;
-        var parts = new (Mesh, string, Finish)[groups.Count];
-        for (int i = 0; i < groups.Count; i++) parts[i] = (groups[i].Mesh.Upload(), groups[i].Texture, groups[i].Finish);
+        var parts = new (MeshBuilder, string, Finish)[groups.Count];
+        for (int i = 0; i < groups.Count; i++) parts[i] = (groups[i].Mesh, groups[i].Texture, groups[i].Finish);
         return parts;
-    }
-
-    public void Dispose()
-    {
-        if (!Raylib.IsWindowReady()) return;
-        foreach (var level in _levels)
-            foreach (var p in level) Raylib.UnloadMesh(p.Mesh);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Orbiqa.Art.Textures;
 
@@ -79,15 +78,5 @@ internal sealed class PixelCanvas
             bytes[i * 4] = (byte)p.X; bytes[i * 4 + 1] = (byte)p.Y; bytes[i * 4 + 2] = (byte)p.Z; bytes[i * 4 + 3] = (byte)p.W;
         }
         return bytes;
-    }
-
-    /// <summary>A new Raylib image (RGBA8) that the caller owns and must unload.</summary>
-    public Image ToImage() => ImageFromRgba8(ToRgba8(), Width, Height);
-
-    public static unsafe Image ImageFromRgba8(byte[] rgba, int width, int height)
-    {
-        var image = Raylib.GenImageColor(width, height, Color.Blank);
-        fixed (byte* src = rgba) Buffer.MemoryCopy(src, image.Data, rgba.Length, rgba.Length);
-        return image;
     }
 }

@@ -1,7 +1,8 @@
+using Orbiqa.Art;
 using Orbiqa.Engine;
 using Raylib_cs;
 
-namespace Orbiqa.Art;
+namespace Orbiqa.Host.Gpu;
 
 /// <summary>
 /// The regular and bold fonts of the app with every glyph the Latin and shaped Arabic texts need. Loads without a

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Orbiqa.Art;
 using Orbiqa.Engine;
+using Orbiqa.Host.Gpu;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
-namespace Orbiqa.Art;
+namespace Orbiqa.Host;
 
 /// <summary>
 /// A contact sheet of all the art: every model in a lit grid with its id, and every card face below, saved as a PNG.

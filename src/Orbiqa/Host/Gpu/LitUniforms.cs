@@ -1,8 +1,9 @@
 using System.Numerics;
+using Orbiqa.Art.Rendering;
 using Orbiqa.Engine;
 using Raylib_cs;
 
-namespace Orbiqa.Art.Rendering;
+namespace Orbiqa.Host.Gpu;
 
 /// <summary>
 /// The per-part uniforms of the lighting shader. Only our code writes this program's uniforms, so a value equal to

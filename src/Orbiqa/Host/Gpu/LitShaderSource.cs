@@ -1,4 +1,4 @@
-namespace Orbiqa.Art.Rendering;
+namespace Orbiqa.Host.Gpu;
 
 /// <summary>Our GLSL 330 lighting: one directional light, ambient, soft specular, a rim glow, and a blend towards unlit for glowing things.</summary>
 internal static class LitShaderSource

@@ -1,7 +1,7 @@
 using Orbiqa.Art.Textures;
 using Raylib_cs;
 
-namespace Orbiqa.Art.Rendering;
+namespace Orbiqa.Host.Gpu;
 
 /// <summary>Uploads catalogue pictures on first use and keeps them for the life of one library.</summary>
 internal sealed class GpuTextures : IDisposable
@@ -25,7 +25,7 @@ internal sealed class GpuTextures : IDisposable
 
     public static Texture2D Upload(PixelCanvas canvas, bool mipmaps)
     {
-        var image = canvas.ToImage();
+        var image = RaylibImages.From(canvas);
         var texture = Upload(image, mipmaps);
         Raylib.UnloadImage(image);
         return texture;

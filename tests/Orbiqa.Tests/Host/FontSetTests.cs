@@ -1,10 +1,10 @@
-using Orbiqa.Art;
 using Orbiqa.Engine;
+using Orbiqa.Host.Gpu;
 using Raylib_cs;
 
-namespace Orbiqa.Tests.Art;
+namespace Orbiqa.Tests.Host;
 
-public class ArtFontTests
+public class FontSetTests
 {
     [Theory]
     [InlineData("/no/such/font.ttf")]

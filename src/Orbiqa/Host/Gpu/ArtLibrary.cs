@@ -1,14 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
+using Orbiqa.Art;
 using Orbiqa.Art.Cards;
 using Orbiqa.Art.Models;
 using Orbiqa.Art.Rendering;
 using Orbiqa.Art.Textures;
 using Orbiqa.Engine;
 using Raylib_cs;
-using Image = Raylib_cs.Image;
 
-namespace Orbiqa.Art;
+namespace Orbiqa.Host.Gpu;
 
 /// <summary>
 /// All 3D art of the app: the models by id, the printed cards and the light they are drawn in. Create it after the
@@ -19,7 +19,7 @@ public sealed class ArtLibrary : IDisposable
     const float CardWidth = 10f, CardDepth = 14f;
 
     readonly FontSet _fonts;
-    readonly ArtRenderer _renderer;
+    readonly GpuArtRenderer _renderer;
     readonly Dictionary<string, ArtModel> _models = ModelRegistry.Create();
     readonly Dictionary<string, string> _cardTextureNames = new(StringComparer.Ordinal);
     readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
@@ -35,10 +35,10 @@ public sealed class ArtLibrary : IDisposable
         var clock = Stopwatch.StartNew();
         TextureCatalog.PaintAll();
         double painted = clock.Elapsed.TotalMilliseconds;
-        _renderer = new ArtRenderer();
+        _renderer = new GpuArtRenderer();
         foreach (var name in TextureCatalog.Names) _renderer.Textures.Get(name);
         foreach (var model in _models.Values) model.Prepare(_renderer);
-        var plaque = LogoPlaque.Render(fonts);
+        var plaque = RaylibImages.From(LogoPlaque.Paint(), fonts);
         _renderer.Textures.Put(LogoModel.PlaqueTexture, GpuTextures.Upload(plaque, mipmaps: true));
         Raylib.UnloadImage(plaque);
         // Only now: painted alongside the uploads, the faces took the cores the library itself was waiting for.
@@ -69,7 +69,7 @@ public sealed class ArtLibrary : IDisposable
     {
         if (_disposed) return;
         var texture = CardTextureName(cardName ?? "");
-        var m = _renderer.Meshes;
+        var m = _renderer.Shapes;
         _renderer.Draw(m.Cube, TextureCatalog.White, Xf.S(CardWidth + 0.2f, 0.08f, CardDepth + 0.2f) * Xf.T(0, 0.04f, 0) * world, new Color4(0.93f, 0.93f, 0.95f));
         _renderer.Draw(m.Plane, texture, Xf.S(CardWidth, 1f, CardDepth) * Xf.T(0, 0.09f, 0) * world, Color4.White, Finish.Shiny);
         if (covered)
@@ -83,7 +83,7 @@ public sealed class ArtLibrary : IDisposable
     {
         if (_cardTextureNames.TryGetValue(cardName, out var name)) return name;
         name = "card:" + cardName;
-        var image = CardArt.Render(cardName, _fonts);
+        var image = RaylibImages.From(CardArt.Face(cardName), _fonts);
         _renderer.Textures.Put(name, GpuTextures.Upload(image, mipmaps: true));
         Raylib.UnloadImage(image);
         _cardTextureNames[cardName] = name;

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Orbiqa.Art.Meshes;
+using Orbiqa.Art.Rendering;
+using Orbiqa.Art.Textures;
+using Raylib_cs;
+
+namespace Orbiqa.Host.Gpu;
+
+/// <summary>Sends CPU shapes to the GPU as meshes; each mesh belongs to the caller.</summary>
+internal static class MeshUpload
+{
+    public static Mesh Static(MeshBuilder shape)
+    {
+        if (shape.VertexCount > ushort.MaxValue) throw new InvalidOperationException($"mesh has {shape.VertexCount} vertices; the limit is {ushort.MaxValue}");
+        var mesh = new Mesh(shape.VertexCount, shape.TriangleCount);
+        mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocTexCoords(); mesh.AllocIndices();
+        var pos = mesh.VerticesAs<Vector3>(); var nrm = mesh.NormalsAs<Vector3>(); var uv = mesh.TexCoordsAs<Vector2>();
+        var idx = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < shape.VertexCount; i++) { pos[i] = shape.Positions[i]; nrm[i] = shape.Normals[i]; uv[i] = shape.TexCoords[i]; }
+        for (int i = 0; i < shape.Indices.Count; i++) idx[i] = (ushort)shape.Indices[i];
+        if (shape.Colours is { } colours)
+        {
+            mesh.AllocColors();
+            var col = mesh.ColorsAs<Rgba8>();
+            for (int i = 0; i < shape.VertexCount; i++) col[i] = Rgba8.From(colours[i]);
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>A dynamic mesh of every copy in the buffer, whose positions, normals and colours can be rewritten.</summary>
+    public static Mesh Particles(ParticleBuffer buffer)
+    {
+        var shape = buffer.Shape;
+        int perCopy = shape.VertexCount, count = buffer.Count;
+        if (perCopy * count > ushort.MaxValue) throw new InvalidOperationException($"{count} particles of {perCopy} vertices are too many for one mesh");
+        var indices = shape.Indices;
+        var mesh = new Mesh(perCopy * count, shape.TriangleCount * count);
+        mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocTexCoords(); mesh.AllocColors(); mesh.AllocIndices();
+        buffer.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        buffer.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        buffer.Colours.CopyTo(mesh.ColorsAs<Rgba8>());
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var idx = mesh.IndicesAs<ushort>();
+        for (int copy = 0; copy < count; copy++)
+        {
+            for (int i = 0; i < perCopy; i++) uv[copy * perCopy + i] = shape.TexCoords[i];
+            for (int i = 0; i < indices.Count; i++) idx[copy * indices.Count + i] = (ushort)(copy * perCopy + indices[i]);
+        }
+        Raylib.UploadMesh(ref mesh, true);
+        return mesh;
+    }
+
+    /// <summary>Rewrites a particle mesh from its buffer: positions and normals always, colours when they changed.</summary>
+    public static unsafe void Refresh(Mesh mesh, ParticleBuffer buffer, bool colours)
+    {
+        fixed (Vector3* p = buffer.Positions) Raylib.UpdateMeshBuffer(mesh, 0, p, buffer.Positions.Length * sizeof(Vector3), 0);
+        fixed (Vector3* n = buffer.Normals) Raylib.UpdateMeshBuffer(mesh, 2, n, buffer.Normals.Length * sizeof(Vector3), 0);
+        if (colours)
+            fixed (Rgba8* c = buffer.Colours) Raylib.UpdateMeshBuffer(mesh, 3, c, buffer.Colours.Length * sizeof(Rgba8), 0);
+    }
+}

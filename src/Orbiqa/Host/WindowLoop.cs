@@ -1,0 +1,27 @@
+using Orbiqa.Automation;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Host;
+
+/// <summary>The app's frame loop in a window: input, script, one runtime step, drawing, until closed or told to quit.</summary>
+public static class WindowLoop
+{
+    public static void Run(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter, string fontPath, string? boldFontPath)
+    {
+        using var host = RaylibHost.Create(new HostOptions(fontPath, boldFontPath));
+        if (script != null) script.Screenshot = host.SaveScreenshot;
+        runtime.LoadNow(o.Scene);
+        while (!host.CloseRequested && (quitAfter == null || Time.Now < quitAfter - 1e-9))
+        {
+            // A fault while drawing or reading input is reported and the next frame goes on.
+            try { host.PumpInput(runtime); }
+            catch (Exception e) { Log.Error($"Reading window input failed: {e.GetType().Name}: {e.Message}"); }
+            script?.BeforeFrame(runtime);
+            runtime.Step(o.FixedStep ?? host.FrameSeconds);
+            try { host.Render(runtime); }
+            catch (Exception e) { Log.Error($"Drawing the frame failed: {e.GetType().Name}: {e.Message}"); }
+            script?.AfterFrame(runtime);
+        }
+        if (o.ScreenshotFile != null) host.SaveScreenshot(o.ScreenshotFile);
+    }
+}
