@@ -3,6 +3,7 @@ using Orbiqa.App;
 using Orbiqa.Art.Sounds;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
+using Captions = Orbiqa.Content.dataBase.appCaptions;
 using Orbiqa.Scenes.Layout;
 
 namespace Orbiqa.Scenes;
@@ -27,9 +28,10 @@ public static class MainMenuScene
         audio.Clip = SoundLibrary.Get(SoundNames.Click);
 
         var canvas = UiKit.Canvas(s);
-        var title = UiKit.Label(canvas, "title", "Orbiqa", 64, TextAnchor.MiddleCenter, Palette.Sun, FontId.Title);
+        var title = UiKit.Label(canvas, "title", Captions.english.appName, 64, TextAnchor.MiddleCenter, Palette.Sun, FontId.Title);
         title.GameObject.Place(Placement.At(Anchor.Top, 480, 90).By(0, 80));
-        var tagline = UiKit.Label(canvas, "tagline", ArabicShaper.ShapeLine("رحلة إلى النظام الشمسي") + "  ·  A trip through the solar system", 18,
+        // The tagline reads in both languages at once, like the language row below it.
+        var tagline = UiKit.Label(canvas, "tagline", ArabicShaper.ShapeLine(Captions.arabic.tagline) + "  ·  " + Captions.english.tagline, 18,
             TextAnchor.MiddleCenter, Palette.TextLight, FontId.Arabic);
         tagline.GameObject.Place(Placement.At(Anchor.Top, 500, 30).By(0, 135));
 
@@ -39,9 +41,9 @@ public static class MainMenuScene
         // Language row: English on the left, Arabic on the right; on means Arabic.
         var row = UiKit.Group(canvas, "language");
         row.Place(Placement.At(Anchor.Top, 360, 56).By(0, 200));
-        var en = UiKit.Label(row, "englishLabel", "English", 22, TextAnchor.MiddleRight);
+        var en = UiKit.Label(row, "englishLabel", Captions.english.languageName, 22, TextAnchor.MiddleRight);
         en.GameObject.Place(Placement.At(Anchor.Left, 130, 40).By(65, 0));
-        var ar = UiKit.Label(row, "arabicLabel", ArabicShaper.ShapeLine("العربية"), 22, TextAnchor.MiddleLeft, null, FontId.Arabic);
+        var ar = UiKit.Label(row, "arabicLabel", ArabicShaper.ShapeLine(Captions.arabic.languageName), 22, TextAnchor.MiddleLeft, null, FontId.Arabic);
         ar.GameObject.Place(Placement.At(Anchor.Right, 130, 40).By(-65, 0));
         var toggleObj = UiKit.Panel(row, "m_Toggle", new Color4(1, 1, 1, 0.15f), UiShape.Pill);
         toggleObj.Place(Placement.At(Anchor.Centre, 76, 40));
@@ -54,9 +56,9 @@ public static class MainMenuScene
         cards.GameObject.Place(Placement.At(Anchor.Centre, 400, 120).By(0, 140));
         menu.cardGame = cards.GameObject.GetComponentInChildren<TextBox>()!;
 
-        var videos = UiKit.Button(canvas, "youtubeBtn", "▶  Videos", menu.onYoutubeClick, Palette.Coral, 20, Palette.TextLight);
+        var videos = UiKit.Button(canvas, "youtubeBtn", "", menu.onYoutubeClick, Palette.Coral, 20, Palette.TextLight);
         videos.GameObject.Place(Placement.At(Anchor.Bottom, 190, 56).By(-105, -70));
-        var page = UiKit.Button(canvas, "gameDemoBtn", "★  Our page", menu.onGameDemoClick, Palette.Violet, 20, Palette.TextLight);
+        var page = UiKit.Button(canvas, "gameDemoBtn", "", menu.onGameDemoClick, Palette.Violet, 20, Palette.TextLight);
         page.GameObject.Place(Placement.At(Anchor.Bottom, 190, 56).By(105, -70));
 
         // The safety dialog comes up on every visit; it covers the menu until closed.
@@ -64,15 +66,21 @@ public static class MainMenuScene
         dialog.Stretch();
         var card = UiKit.Panel(dialog, "dialgCard", Palette.PanelLight, UiShape.RoundedRect, 24);
         card.Place(Placement.At(Anchor.Centre, 460, 380));
-        var heading = UiKit.Label(card, "dialgTitle", "Safety first!", 30, TextAnchor.MiddleCenter, Palette.Coral, FontId.Title);
+        var heading = UiKit.Label(card, "dialgTitle", "", 30, TextAnchor.MiddleCenter, Palette.Coral, FontId.Title);
         heading.GameObject.Place(Placement.At(Anchor.Top, 400, 50).By(0, 44));
         var msg = UiKit.Label(card, "dialgMsg", "", 21, TextAnchor.UpperCenter, Palette.Ink);
         msg.GameObject.Stretch(new Insets(28, 86, 28, 96));
-        var close = UiKit.Button(card, "closeBtn", "OK", menu.closeDialog, Palette.Mint, 26, Palette.Ink);
+        var close = UiKit.Button(card, "closeBtn", "", menu.closeDialog, Palette.Mint, 26, Palette.Ink);
         close.GameObject.Place(Placement.At(Anchor.Bottom, 180, 60).By(0, -52));
         close.IsBackButton = true;
         dialog.SetActive(false);
         menu.dialg = dialog;
         menu.dialgMsg = msg;
+
+        menu.captions = canvas.AddComponent<LanguageCaptions>()
+            .Add(LanguageCaption.Of(videos, Captions.arabic.videosButton, Captions.english.videosButton))
+            .Add(LanguageCaption.Of(page, Captions.arabic.ourPageButton, Captions.english.ourPageButton))
+            .Add(new LanguageCaption(heading, Captions.arabic.safetyTitle, Captions.english.safetyTitle) { EnglishFont = FontId.Title })
+            .Add(LanguageCaption.Of(close, Captions.arabic.okButton, Captions.english.okButton));
     }
 }

@@ -4,7 +4,7 @@ using Orbiqa.Art.Sounds;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Orbiqa.Quiz;
-using Orbiqa.Quiz.Wiring;
+using Captions = Orbiqa.Content.dataBase.appCaptions;
 using Orbiqa.Scenes.Layout;
 
 namespace Orbiqa.Scenes;
@@ -27,9 +27,6 @@ public static class QuestionsGameScene
     [SceneBuilder(SceneNames.QuestionGame)]
     public static void Build(Scene s)
     {
-        bool english = sharedLangVar.IsEnglish;
-        var textFont = english ? FontId.BuiltIn : FontId.Arabic;
-
         // The game list lives on its own canvas, first among the roots: it covers everything while shown,
         // and its return button is then the first shown back button.
         var listCanvas = UiKit.Canvas(s, "StartCanvas", sortOrder: 10);
@@ -53,14 +50,15 @@ public static class QuestionsGameScene
         games.BtnAudio = audio["BtnAudio"];
 
         var canvas = UiKit.Canvas(s);
-        BuildTopBar(canvas, manager, games, english);
-        BuildQuestion(canvas, manager, textFont, english);
-        BuildChoices(canvas, manager, textFont, english);
-        BuildTextHolders(canvas, manager, textFont);
+        var captions = canvas.AddComponent<LanguageCaptions>();
+        BuildTopBar(canvas, manager, games, captions);
+        BuildQuestion(canvas, manager, captions);
+        BuildChoices(canvas, manager, captions);
+        BuildTextHolders(canvas, manager, captions);
         BuildDesk(s, canvas);
-        var finished = QuestionsGamePanels.Finished(canvas, manager, games, english);
+        var finished = QuestionsGamePanels.Finished(canvas, manager, games, captions);
         games.finishPanel = finished;
-        QuestionsGamePanels.GameList(listCanvas, games, english);
+        QuestionsGamePanels.GameList(listCanvas, games, captions);
     }
 
     static (GameObject card, GameObject stage3d) BuildViews(Scene s)
@@ -120,7 +118,7 @@ public static class QuestionsGameScene
         return sources;
     }
 
-    static void BuildTopBar(GameObject canvas, QuestionManeger manager, generateGames games, bool english)
+    static void BuildTopBar(GameObject canvas, QuestionManeger manager, generateGames games, LanguageCaptions captions)
     {
         var bar = UiKit.Group(canvas, "topBar");
         bar.Place(Placement.At(Anchor.Top, 540, 76).By(0, 42));
@@ -131,24 +129,24 @@ public static class QuestionsGameScene
         var pill = UiKit.Panel(bar, "points", Palette.PanelDark, UiShape.Pill);
         pill.Place(Placement.At(Anchor.Right, 176, 60).By(-102, 0));
         UiKit.Panel(pill, "coin", Palette.Sun, UiShape.Circle).Place(Placement.At(Anchor.Left, 26, 26).By(30, 0));
-        var caption = UiKit.Label(pill, "pointsCaption", english ? "Points" : ArabicShaper.ShapeLine("النقاط"), 16,
-            TextAnchor.MiddleLeft, Palette.TextLight, english ? FontId.BuiltIn : FontId.Arabic);
+        var caption = UiKit.Label(pill, "pointsCaption", "", 16, TextAnchor.MiddleLeft, Palette.TextLight);
+        captions.Add(new(caption, Captions.arabic.pointsCaption, Captions.english.pointsCaption));
         caption.GameObject.Place(Placement.At(Anchor.Left, 70, 50).By(88, 0));
         manager.PointTXT = UiKit.Label(pill, "PointTXT", "0", 30, TextAnchor.MiddleRight, Palette.Sun, FontId.Title);
         manager.PointTXT.GameObject.Place(Placement.At(Anchor.Right, 60, 50).By(-42, 0));
     }
 
-    static void BuildQuestion(GameObject canvas, QuestionManeger manager, FontId font, bool english)
+    static void BuildQuestion(GameObject canvas, QuestionManeger manager, LanguageCaptions captions)
     {
         var box = UiKit.Panel(canvas, "questionBox", Palette.PanelDark, UiShape.RoundedRect, 20);
         box.Place(Placement.At(Anchor.Top, 500, 124).By(0, 400));
         box.GetComponent<Image>()!.Outline = Palette.Sky;
-        manager.question = UiKit.Label(box, "question", "", QuestionSize,
-            english ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, Palette.TextLight, font);
+        manager.question = UiKit.Label(box, "question", "", QuestionSize, TextAnchor.MiddleLeft, Palette.TextLight);
+        captions.Add(ReadingText(manager.question));
         manager.question.GameObject.Stretch(Insets.Sides(18, 8));
     }
 
-    static void BuildChoices(GameObject canvas, QuestionManeger manager, FontId font, bool english)
+    static void BuildChoices(GameObject canvas, QuestionManeger manager, LanguageCaptions captions)
     {
         var group = UiKit.Group(canvas, "choices");
         group.Stretch();
@@ -157,7 +155,8 @@ public static class QuestionsGameScene
         var animators = new Animator[4];
         for (int i = 0; i < 4; i++)
         {
-            var b = ChoiceLikeButton(group, "choice" + (i + 1), font, english);
+            var b = ChoiceLikeButton(group, "choice" + (i + 1));
+            captions.Add(ReadingText(TextOf(b)));
             b.OnClick.AddListener(taps[i], "onChoice" + (i + 1) + "Clk");
             b.GameObject.Place(Placement.At(Anchor.Top, ChoiceWidth, ChoiceHeight).By(0, ChoicesTop + ChoiceHeight / 2 + i * (ChoiceHeight + ChoiceGap)));
             animators[i] = b.GameObject.AddComponent<Animator>();
@@ -172,29 +171,36 @@ public static class QuestionsGameScene
     /// The answer and the card-name scratch box: never read by the child, so kept above the window, but sized and
     /// lettered exactly like a choice so a shaped Arabic text wraps the same way in them as on a choice.
     /// </summary>
-    static void BuildTextHolders(GameObject canvas, QuestionManeger manager, FontId font)
+    static void BuildTextHolders(GameObject canvas, QuestionManeger manager, LanguageCaptions captions)
     {
-        manager.ans = Holder(canvas, "ans", font, -2 * ChoiceHeight);
-        manager.checkAns = Holder(canvas, "checkAns", font, -4 * ChoiceHeight);
+        manager.ans = Holder(canvas, "ans", -2 * ChoiceHeight);
+        manager.checkAns = Holder(canvas, "checkAns", -4 * ChoiceHeight);
+        captions.Add(new(TextOf(manager.ans))).Add(new(TextOf(manager.checkAns)));
     }
 
-    static Button Holder(GameObject canvas, string name, FontId font, float y)
+    static Button Holder(GameObject canvas, string name, float y)
     {
-        var b = ChoiceLikeButton(canvas, name, font, english: true);
+        var b = ChoiceLikeButton(canvas, name);
         b.GameObject.Place(Placement.At(Anchor.Top, ChoiceWidth, ChoiceHeight).By(0, y));
         b.Interactable = false;
         var image = b.Background!;
         image.Color = Color4.Clear;
         image.RaycastTarget = false;
-        b.GetComponentInChildren<TextBox>(includeInactive: true)!.Color = Color4.Clear;
+        TextOf(b).Color = Color4.Clear;
         return b;
     }
 
-    static Button ChoiceLikeButton(GameObject parent, string name, FontId font, bool english)
+    /// <summary>A question or choice: its text follows the language's face and reading side; the controller writes it.</summary>
+    static LanguageCaption ReadingText(TextBox box) =>
+        new(box) { EnglishAlignment = TextAnchor.MiddleLeft, ArabicAlignment = TextAnchor.MiddleRight };
+
+    static TextBox TextOf(Button b) => b.GetComponentInChildren<TextBox>(includeInactive: true)!;
+
+    static Button ChoiceLikeButton(GameObject parent, string name)
     {
-        var b = UiKit.Button(parent, name, "", null, Color4.White, ChoiceSize, Palette.Ink, font);
-        var text = b.GetComponentInChildren<TextBox>(includeInactive: true)!;
-        text.Alignment = english ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+        var b = UiKit.Button(parent, name, "", null, Color4.White, ChoiceSize, Palette.Ink);
+        var text = TextOf(b);
+        text.Alignment = TextAnchor.MiddleLeft;
         text.GameObject.Stretch(Insets.Sides(20, 4));
         b.Background!.CornerRadius = 18;
         return b;

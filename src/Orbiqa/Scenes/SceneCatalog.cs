@@ -16,8 +16,10 @@ public static class SceneCatalog
 {
     public static IReadOnlyDictionary<string, Action<Scene>> All { get; } = Discover();
 
+    /// <summary>Registers every scene with the runtime, and the app's static state for its dumps.</summary>
     public static void RegisterAll(Runtime runtime)
     {
+        AppStaticState.Register();
         foreach (var (name, build) in All) runtime.RegisterScene(name, build);
     }
 

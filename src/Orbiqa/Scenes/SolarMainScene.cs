@@ -6,6 +6,7 @@ using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Orbiqa.Topics;
+using Captions = Orbiqa.Content.dataBase.appCaptions;
 using Db = Orbiqa.Content.dataBase;
 using Orbiqa.Scenes.Layout;
 
@@ -21,7 +22,6 @@ public static class SolarMainScene
     public static void Build(Scene s)
     {
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        RegisterStaticState();
         var cam = SceneKit.Camera(s, "ARCamera", new Vector3(0, 95, 80), new Vector3(0, 0, 8), 45f);
         cam.Background = Palette.Night;
         SceneKit.Light(s, new Vector3(-50, 90, 60), 1.1f);
@@ -134,6 +134,7 @@ public static class SolarMainScene
 
     static void BuildUi(GameObject canvas, SolarManeger m, MainSceneDataManager texts)
     {
+        var captions = canvas.AddComponent<LanguageCaptions>();
         var nav = UiKit.Panel(canvas, "nav", Palette.PanelDark, UiShape.Rect, 0);
         nav.Place(Strip.Along(Edge.Top, 56));
         var note = UiKit.Label(nav, "note", "", 22, TextAnchor.MiddleCenter, Palette.TextLight, FontId.Arabic);
@@ -143,14 +144,16 @@ public static class SolarMainScene
         var back = UiKit.Button(nav, "returnBtn", "⟵", m.onReturnClick, Palette.Coral, 30, Palette.TextLight);
         back.GameObject.Place(Placement.At(Anchor.Left, 60, 44).By(38, 0));
         back.IsBackButton = true;
-        var listButton = UiKit.Button(nav, "listBtn", "☰  " + Caption("Topics", "المواضيع"), m.onListClick, Palette.Sun, 18, Palette.Ink, FontId.Arabic);
+        var listButton = UiKit.Button(nav, "listBtn", "", m.onListClick, Palette.Sun, 18, Palette.Ink, FontId.Arabic);
+        captions.Add(LanguageCaption.Of(listButton, Captions.arabic.topicsButton, Captions.english.topicsButton)
+            with { Prefix = "☰  ", EnglishFont = FontId.Arabic });
         listButton.GameObject.Place(Placement.At(Anchor.Right, 112, 44).By(-62, 0));
 
-        m.List = TopicList(canvas, m);
+        m.List = TopicList(canvas, m, captions);
         m.clickNote = ClickNote(canvas, texts);
     }
 
-    static GameObject TopicList(GameObject canvas, SolarManeger m)
+    static GameObject TopicList(GameObject canvas, SolarManeger m, LanguageCaptions captions)
     {
         var list = UiKit.Panel(canvas, "List", Palette.PanelDark, UiShape.RoundedRect, 16);
         list.Place(Placement.At(Anchor.TopRight, 288, 340).By(-152, 236));
@@ -181,8 +184,9 @@ public static class SolarMainScene
         };
         foreach (var (name, click, english, arabic, colour) in topics)
         {
-            var button = UiKit.Button(list, name, Caption(english, arabic), click, colour, 15, Palette.Ink, FontId.Arabic);
+            var button = UiKit.Button(list, name, "", click, colour, 15, Palette.Ink, FontId.Arabic);
             UiKit.Rect(button.GameObject);
+            captions.Add(LanguageCaption.Of(button, arabic, english) with { EnglishFont = FontId.Arabic });
         }
         return list;
     }
@@ -198,16 +202,5 @@ public static class SolarMainScene
         texts.clickNote = text;
         bubble.SetActive(false);
         return bubble;
-    }
-
-    static string Caption(string english, string arabic) =>
-        sharedLangVar.lang == sharedLangVar.language.ENGLISH ? english : ArabicShaper.ShapeLine(arabic);
-
-    static void RegisterStaticState()
-    {
-        foreach (var card in CardCatalogue.Deck) StaticState.Register(card.Flag.Path, () => card.Flag.Value);
-        foreach (var card in CardCatalogue.Deck)
-            if (card.Orbit is { } orbit) StaticState.Register(orbit.Running.Path, () => orbit.Running.Value);
-        StaticState.Register("onSunClick.solarSys", () => onSunClick.solarSys);
     }
 }

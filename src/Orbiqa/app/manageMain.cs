@@ -14,6 +14,8 @@ public sealed class manageMain : Behaviour
     public GameObject dialg = null!;
     public TextBox dialgMsg = null!;
     public AudioSource BtnAudio = null!;
+    /// <summary>The menu's other captions, relabelled with the activity buttons.</summary>
+    public LanguageCaptions? captions;
 
     protected internal override void OnEnable()
     {
@@ -62,6 +64,7 @@ public sealed class manageMain : Behaviour
         finally
         {
             CentreCaptions();
+            captions?.Apply();
         }
     }
 

@@ -10,8 +10,6 @@ public class sharedLangVar
     /// <summary>Arabic at every launch; never saved.</summary>
     public static language lang = language.ARABIC;
 
-    static sharedLangVar() => StaticState.Register("sharedLangVar.lang", () => lang.ToString());
-
     /// <summary>Shows an Arabic text shaped, wrapped to the box and aligned upper right; the box keeps its font.</summary>
     public static void SetArabicText(TextBox textObj, string infoText)
     {

@@ -14,6 +14,7 @@ public static class ContentCatalog
         nameof(dataBase.Sun), nameof(dataBase.SolarEclipes), nameof(dataBase.solarSystem),
         nameof(dataBase.Winter), nameof(dataBase.summer), nameof(dataBase.autemn),
         nameof(dataBase.spring), nameof(dataBase.ARQuestionGame), nameof(dataBase.theMainView),
+        nameof(dataBase.appCaptions),
     });
 
     public const string English = "english";

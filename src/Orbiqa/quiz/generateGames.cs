@@ -28,8 +28,6 @@ public sealed class generateGames : Behaviour
     /// <summary>Owns the parsed bank the entries of <see cref="games"/> point into.</summary>
     JsonDocument? _bank;
 
-    static generateGames() => StaticState.Register("generateGames.btnNum", () => btnNum);
-
     Runtime? _loadingRuntime;
     bool _listShown;
 

@@ -1,27 +1,27 @@
+using Orbiqa.App;
 using Orbiqa.Engine;
-using Orbiqa.Engine.TextShaping;
-using Orbiqa.Scenes;
+using Orbiqa.Quiz;
 using Orbiqa.Scenes.Layout;
+using Captions = Orbiqa.Content.dataBase.appCaptions;
+using Menu = Orbiqa.Content.dataBase.theMainView;
 
-namespace Orbiqa.Quiz.Wiring;
+namespace Orbiqa.Scenes;
 
 /// <summary>The question game's two overlays: the game list with its numbered buttons, and the finished panel.</summary>
 public static class QuestionsGamePanels
 {
     /// <summary>Builds the game list, hidden; the list builder shows it once its buttons exist.</summary>
-    public static GameObject GameList(GameObject listCanvas, generateGames games, bool english)
+    public static GameObject GameList(GameObject listCanvas, generateGames games, LanguageCaptions captions)
     {
         var panel = UiKit.Panel(listCanvas, "startPanel", Palette.Night, UiShape.Rect, 0);
         panel.Stretch();
 
-        var title = Text(panel, "title", english ? Content.dataBase.theMainView.english.questionGame.Trim()
-            : Content.dataBase.theMainView.arabic.questionGame.Trim(), 40, Palette.Sun, english, FontId.Title);
+        var title = Text(panel, "title", 40, Palette.Sun);
+        captions.Add(new(title, Menu.arabic.questionGame.Trim(), Menu.english.questionGame.Trim()) { EnglishFont = FontId.Title });
         title.GameObject.Place(Placement.At(Anchor.Top, 500, 64).By(0, 70));
-        var hint = UiKit.Label(panel, "hint", english ? "Pick a game, then tap an answer or show its card."
-            : "اختر لعبة، ثم المس الإجابة أو أظهر بطاقتها.", 20, TextAnchor.MiddleCenter, Palette.TextLight,
-            english ? FontId.BuiltIn : FontId.Arabic);
+        var hint = Text(panel, "hint", 20, Palette.TextLight);
         hint.GameObject.Place(Placement.At(Anchor.Top, 500, 60).By(0, 130));
-        if (!english) TextFonts.ShapeArabicInBox(hint);
+        captions.Add(new(hint, Captions.arabic.gameListHint, Captions.english.gameListHint) { WrapArabic = true });
 
         var grid = UiKit.Group(panel, "ParentPanel");
         grid.Place(Placement.At(Anchor.Top, 504, 620).By(0, 180 + 310));
@@ -31,8 +31,8 @@ public static class QuestionsGamePanels
         layout.Spacing = 14;
         layout.Padding = new System.Numerics.Vector4(4, 4, 4, 4);
 
-        var back = UiKit.Button(panel, "returnBtn", english ? "« Menu" : ArabicShaper.ShapeLine("القائمة"),
-            games.onReturnButtonInStartPanelClick, Palette.Coral, 26, Palette.TextLight, english ? FontId.BuiltIn : FontId.Arabic);
+        var back = UiKit.Button(panel, "returnBtn", "", games.onReturnButtonInStartPanelClick, Palette.Coral, 26, Palette.TextLight);
+        captions.Add(LanguageCaption.Of(back, Captions.arabic.menuButton, Captions.english.menuButton));
         back.GameObject.Place(Placement.At(Anchor.Bottom, 220, 64).By(0, -64));
         back.IsBackButton = true;
 
@@ -58,7 +58,7 @@ public static class QuestionsGamePanels
     });
 
     /// <summary>Praise and the all-time total, over the game; hidden until a game ends.</summary>
-    public static GameObject Finished(GameObject canvas, QuestionManeger manager, generateGames games, bool english)
+    public static GameObject Finished(GameObject canvas, QuestionManeger manager, generateGames games, LanguageCaptions captions)
     {
         var shade = UiKit.Panel(canvas, "finishedPanel", Palette.Shade, UiShape.Rect, 0);
         shade.Stretch();
@@ -68,15 +68,17 @@ public static class QuestionsGamePanels
         UiKit.Panel(card, "coinLeft", Palette.Mint, UiShape.Circle).Place(Placement.At(Anchor.Top, 26, 26).By(-60, 60));
         UiKit.Panel(card, "coinMiddle", Palette.Sun, UiShape.Circle).Place(Placement.At(Anchor.Top, 40, 40).By(0, 54));
         UiKit.Panel(card, "coinRight", Palette.Sky, UiShape.Circle).Place(Placement.At(Anchor.Top, 26, 26).By(60, 60));
-        Text(card, "praise", english ? "Well done!" : "أحسنت!", 42, Palette.Coral, english, FontId.Title)
-            .GameObject.Place(Placement.At(Anchor.Top, 400, 60).By(0, 126));
-        Text(card, "totalCaption", english ? "All your points" : "كل نقاطك", 24, Palette.Ink, english)
-            .GameObject.Place(Placement.At(Anchor.Top, 400, 40).By(0, 186));
+        var praise = Text(card, "praise", 42, Palette.Coral);
+        praise.GameObject.Place(Placement.At(Anchor.Top, 400, 60).By(0, 126));
+        captions.Add(new(praise, Captions.arabic.praise, Captions.english.praise) { EnglishFont = FontId.Title });
+        var total = Text(card, "totalCaption", 24, Palette.Ink);
+        total.GameObject.Place(Placement.At(Anchor.Top, 400, 40).By(0, 186));
+        captions.Add(new(total, Captions.arabic.allPoints, Captions.english.allPoints));
         manager.ScoreTXT = UiKit.Label(card, "ScoreTXT", "0", 76, TextAnchor.MiddleCenter, Palette.Violet, FontId.Title);
         manager.ScoreTXT.GameObject.Place(Placement.At(Anchor.Top, 400, 96).By(0, 262));
 
-        var back = UiKit.Button(card, "returnBtn", english ? "Back to the games" : ArabicShaper.ShapeLine("العودة إلى الألعاب"),
-            games.onReturnButtonClick, Palette.Mint, 26, Palette.Ink, english ? FontId.BuiltIn : FontId.Arabic);
+        var back = UiKit.Button(card, "returnBtn", "", games.onReturnButtonClick, Palette.Mint, 26, Palette.Ink);
+        captions.Add(LanguageCaption.Of(back, Captions.arabic.backToGames, Captions.english.backToGames));
         back.GameObject.Place(Placement.At(Anchor.Bottom, 300, 68).By(0, -64));
         back.IsBackButton = true;
 
@@ -85,8 +87,7 @@ public static class QuestionsGamePanels
         return shade;
     }
 
-    /// <summary>A caption in the scene's language: Arabic shaped on one line in the Arabic face.</summary>
-    static TextBox Text(GameObject parent, string name, string text, float size, Color4 color, bool english, FontId englishFont = FontId.BuiltIn) =>
-        UiKit.Label(parent, name, english ? text : ArabicShaper.ShapeLine(text), size, TextAnchor.MiddleCenter, color,
-            english ? englishFont : FontId.Arabic);
+    /// <summary>A centred caption; the scene's captions write it in the language of the visit.</summary>
+    static TextBox Text(GameObject parent, string name, float size, Color4 color) =>
+        UiKit.Label(parent, name, "", size, TextAnchor.MiddleCenter, color);
 }

@@ -1,0 +1,51 @@
+// Type names are the content keys used across the app, lower-case ones included.
+#pragma warning disable CS8981
+
+namespace Orbiqa.Content;
+
+public static partial class dataBase
+{
+    /// <summary>The app's own captions: menu buttons, the game list, the finished panel, the card scene's list button.</summary>
+    public static class appCaptions
+    {
+        public static class english
+        {
+            static readonly ContentTable T = ContentTable.Of(nameof(appCaptions), nameof(english));
+
+            public static readonly string appName = T.Text(nameof(appName));
+            public static readonly string tagline = T.Text(nameof(tagline));
+            public static readonly string languageName = T.Text(nameof(languageName));
+            public static readonly string safetyTitle = T.Text(nameof(safetyTitle));
+            public static readonly string okButton = T.Text(nameof(okButton));
+            public static readonly string videosButton = T.Text(nameof(videosButton));
+            public static readonly string ourPageButton = T.Text(nameof(ourPageButton));
+            public static readonly string topicsButton = T.Text(nameof(topicsButton));
+            public static readonly string gameListHint = T.Text(nameof(gameListHint));
+            public static readonly string menuButton = T.Text(nameof(menuButton));
+            public static readonly string pointsCaption = T.Text(nameof(pointsCaption));
+            public static readonly string praise = T.Text(nameof(praise));
+            public static readonly string allPoints = T.Text(nameof(allPoints));
+            public static readonly string backToGames = T.Text(nameof(backToGames));
+        }
+
+        public static class arabic
+        {
+            static readonly ContentTable T = ContentTable.Of(nameof(appCaptions), nameof(arabic));
+
+            public static readonly string appName = T.Text(nameof(appName));
+            public static readonly string tagline = T.Text(nameof(tagline));
+            public static readonly string languageName = T.Text(nameof(languageName));
+            public static readonly string safetyTitle = T.Text(nameof(safetyTitle));
+            public static readonly string okButton = T.Text(nameof(okButton));
+            public static readonly string videosButton = T.Text(nameof(videosButton));
+            public static readonly string ourPageButton = T.Text(nameof(ourPageButton));
+            public static readonly string topicsButton = T.Text(nameof(topicsButton));
+            public static readonly string gameListHint = T.Text(nameof(gameListHint));
+            public static readonly string menuButton = T.Text(nameof(menuButton));
+            public static readonly string pointsCaption = T.Text(nameof(pointsCaption));
+            public static readonly string praise = T.Text(nameof(praise));
+            public static readonly string allPoints = T.Text(nameof(allPoints));
+            public static readonly string backToGames = T.Text(nameof(backToGames));
+        }
+    }
+}
