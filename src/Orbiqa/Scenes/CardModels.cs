@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbiqa.Art;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 
@@ -64,11 +65,11 @@ public static class CardModels
     static GameObject SolarEclipse(GameObject parent, string objectName)
     {
         var root = EclipseRoot(parent, objectName);
-        Part(root, "Sun", "sun", new Vector3(-7f, 4f, 0), 0.13f);
-        Part(root, "Moon", "moon", new Vector3(0.5f, 4f, 0), 0.035f);
-        Part(root, "Earth", "earth", new Vector3(6.5f, 4f, 0), 0.09f);
-        Part(root, "penumbra", "penumbra", new Vector3(3.3f, 4f, 0), 0.1f);
-        Part(root, "umbra", "umbra", new Vector3(3.3f, 4f, 0), 0.09f);
+        Part(root, "Sun", ModelIds.Sun, new Vector3(-7f, 4f, 0), 0.13f);
+        Part(root, "Moon", ModelIds.Moon, new Vector3(0.5f, 4f, 0), 0.035f);
+        Part(root, "Earth", ModelIds.Earth, new Vector3(6.5f, 4f, 0), 0.09f);
+        Part(root, "penumbra", ModelIds.Penumbra, new Vector3(3.3f, 4f, 0), 0.1f);
+        Part(root, "umbra", ModelIds.Umbra, new Vector3(3.3f, 4f, 0), 0.09f);
         return root;
     }
 
@@ -77,13 +78,13 @@ public static class CardModels
     static GameObject LunarEclipse(GameObject parent, string objectName)
     {
         var root = EclipseRoot(parent, objectName);
-        Part(root, "Sun", "sun", new Vector3(-7f, 4f, 0), 0.13f);
+        Part(root, "Sun", ModelIds.Sun, new Vector3(-7f, 4f, 0), 0.13f);
         var earthSide = root.CreateChild("EarthShadow");
-        Part(earthSide, "Earth", "earth", new Vector3(0f, 4f, 0), 0.08f);
-        Part(earthSide, "penumbra", "penumbra", new Vector3(3.2f, 4f, 0), 0.1f);
-        Part(earthSide, "umbra", "umbra", new Vector3(3.2f, 4f, 0), 0.09f);
+        Part(earthSide, "Earth", ModelIds.Earth, new Vector3(0f, 4f, 0), 0.08f);
+        Part(earthSide, "penumbra", ModelIds.Penumbra, new Vector3(3.2f, 4f, 0), 0.1f);
+        Part(earthSide, "umbra", ModelIds.Umbra, new Vector3(3.2f, 4f, 0), 0.09f);
         var moonPath = root.CreateChild("MoonPath");
-        Part(moonPath, "Moon", "moon", new Vector3(6.5f, 4f, 0), 0.035f);
+        Part(moonPath, "Moon", ModelIds.Moon, new Vector3(6.5f, 4f, 0), 0.035f);
         return root;
     }
 

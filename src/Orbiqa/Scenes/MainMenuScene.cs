@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbiqa.App;
+using Orbiqa.Art;
 using Orbiqa.Art.Sounds;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
@@ -19,9 +20,9 @@ public static class MainMenuScene
         SceneKit.Light(s, new Vector3(-60, 40, 80), 1.1f);
         var sky = s.Create("sky");
         sky.AddComponent<MeshRenderer>().Model = "sky";
-        var earth = SceneKit.Model(s.Create("stage"), "earth", "earth", 1.1f, new Vector3(0, -34, 0), colliderRadius: 0);
+        var earth = SceneKit.Model(s.Create("stage"), "earth", ModelIds.Earth, 1.1f, new Vector3(0, -34, 0), colliderRadius: 0);
         earth.AddComponent<SpinSlowly>().DegreesPerSecond = 10f;
-        var moon = SceneKit.Model(earth.Parent!, "moon", "moon", 0.22f, new Vector3(14, 12, 22), colliderRadius: 0);
+        var moon = SceneKit.Model(earth.Parent!, "moon", ModelIds.Moon, 0.22f, new Vector3(14, 12, 22), colliderRadius: 0);
         moon.AddComponent<SpinSlowly>().DegreesPerSecond = -6f;
 
         var audio = s.Create("BtnAudio").AddComponent<AudioSource>();

@@ -39,7 +39,7 @@ internal static class CardArt
             new(english, new Vector2(width / 2f, 30 * k + 29 * k), 38 * k, width - 100 * k, ink),
             new(ArabicShaper.ShapeLine(arabic), new Vector2(width / 2f, height - 30 * k - 29 * k), 38 * k, width - 100 * k, ink),
         };
-        if (cardName == "card")
+        if (cardName == CardCatalogue.Logo.Name)
             lettering.Add(new(LogoPlaque.Name, new Vector2(width / 2f, height * 403f / 560f), width * 0.1f, width * 0.52f, Rgba8.White));
         return new LetteredPicture(width, height, Painted(cardName, width, height), lettering);
     }

@@ -15,6 +15,10 @@ public sealed class CardRow
     /// <summary>Seed of the face's background pattern, fixed per card so a face keeps its look wherever the card sits.</summary>
     public required uint FaceSeed { get; init; }
 
+    /// <summary>The face's frame colours, a light and a dark shade of one colour (0xRRGGBB).</summary>
+    public required uint FrameLight { get; init; }
+    public required uint FrameDark { get; init; }
+
     public required CardModel Model { get; init; }
 
     /// <summary>The card-scene controller's flag for this card being in view.</summary>
