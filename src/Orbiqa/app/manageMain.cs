@@ -6,7 +6,7 @@ namespace Orbiqa.App;
 public sealed class manageMain : Behaviour
 {
     public const string SafetyMessage =
-        "Always ask a grown-up before using the Orbiqa app. be aware of your surroundings.\n Parents, please note: whilst using Augmented Reality there is a tendency for users to step back to view 3D shapes.";
+        "Always ask a grown-up before using the Orbiqa app. Be aware of your surroundings.\n Parents, please note: whilst using Augmented Reality there is a tendency for users to step back to view 3D shapes.";
 
     public Toggle m_Toggle = null!;
     public TextBox questionGame = null!;
