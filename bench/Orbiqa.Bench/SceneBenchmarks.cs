@@ -21,10 +21,10 @@ public class SceneLoadBenchmark
     {
         Log.ToConsole = false;
         AppPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "orbiqa-bench");
-        AppFonts.LoadMetrics();
         foreach (var name in SoundNames.All) SoundLibrary.Get(name);   // clips are made once per process, at first use
         _runtime = new Runtime();
         SceneCatalog.RegisterAll(_runtime);
+        AppFonts.LoadMetrics();
         _runtime.LoadNow(Scene);
         _runtime.Step(1f / 60f);
     }
@@ -51,10 +51,10 @@ public class CardSceneFrameBenchmark
     public void Setup()
     {
         Log.ToConsole = false;
-        AppFonts.LoadMetrics();
-        sharedLangVar.lang = Language;
         _runtime = new Runtime();
         SceneCatalog.RegisterAll(_runtime);
+        AppFonts.LoadMetrics();
+        sharedLangVar.lang = Language;
         _runtime.LoadNow(SceneNames.CardScene);
         _runtime.Step(1f / 60f);
         var cards = new (string, Vector3)[]

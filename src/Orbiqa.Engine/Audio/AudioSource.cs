@@ -72,7 +72,21 @@ public interface IAudioBackend
 /// <summary>Advances the loaded scene's audio sources once per frame.</summary>
 public sealed class AudioSystem
 {
-    public static IAudioBackend? Backend { get; set; }
+    static IAudioBackend? _beforeAnyRuntime;
+
+    /// <summary>The sound output of the current runtime; none until the host gives one.</summary>
+    public static IAudioBackend? Backend
+    {
+        get => Runtime.Current is { } rt ? rt.Audio.Output : _beforeAnyRuntime;
+        set
+        {
+            if (Runtime.Current is { } rt) rt.Audio.Output = value;
+            else _beforeAnyRuntime = value;
+        }
+    }
+
+    /// <summary>Where this runtime's sources sound.</summary>
+    public IAudioBackend? Output { get; set; }
 
     readonly List<AudioSource> _scratch = new();
     readonly Action<GameObject> _collect;

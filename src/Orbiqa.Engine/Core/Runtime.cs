@@ -19,7 +19,7 @@ public sealed class Runtime
         // One runtime runs the app; a new one (a test, a restart) ends the old one's scene, so its objects count as absent.
         Current?.Shutdown();
         Current = this;
-        Time.Reset();
+        StaticState.ResetAll();
         Scheduler = new Scheduler();
         Routines = new Routines();
         Input = new PointerRouter(this);
@@ -37,6 +37,9 @@ public sealed class Runtime
     public PointerRouter Input { get; }
     public Tracker Tracker { get; }
     public AudioSystem Audio { get; }
+    public FrameClock Clock { get; } = new();
+    public ScreenState Screen { get; } = new();
+    public FontMeasures Fonts { get; } = new();
     public Scene? ActiveScene { get; private set; }
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
 
@@ -129,9 +132,7 @@ public sealed class Runtime
     public void Step(float deltaTime)
     {
         if (deltaTime < 0) deltaTime = 0;
-        Time.DeltaTime = deltaTime;
-        Time.Now += deltaTime;
-        Time.FrameCount++;
+        Clock.Advance(deltaTime);
 
         Input.ProcessQueued();
         RunStarts();

@@ -1,18 +1,11 @@
 namespace Orbiqa.Engine;
 
-/// <summary>App time, advanced by the runtime once per frame.</summary>
+/// <summary>App time of the current runtime; zero before any runtime starts.</summary>
 public static class Time
 {
     /// <summary>Seconds the last frame took (the fixed step in fixed-step mode).</summary>
-    public static float DeltaTime { get; internal set; }
+    public static float DeltaTime => Runtime.Current?.Clock.DeltaTime ?? 0f;
     /// <summary>App seconds since the runtime started.</summary>
-    public static double Now { get; internal set; }
-    public static long FrameCount { get; internal set; }
-
-    internal static void Reset()
-    {
-        DeltaTime = 0;
-        Now = 0;
-        FrameCount = 0;
-    }
+    public static double Now => Runtime.Current?.Clock.Now ?? 0;
+    public static long FrameCount => Runtime.Current?.Clock.FrameCount ?? 0;
 }

@@ -19,14 +19,14 @@ public sealed class PointerEvent
     public Ray? WorldRay { get; internal set; }
 }
 
-/// <summary>Pointer movement of the last frame, as named axes (about a tenth of a UI unit per step).</summary>
+/// <summary>The current runtime's pointer movement of the last frame, as named axes (about a tenth of a UI unit per step).</summary>
 public static class PointerAxes
 {
     public const float UnitsPerStep = 0.1f;
-    public static float MouseX { get; internal set; }
-    public static float MouseY { get; internal set; }
-    public static Vector2 Position { get; internal set; }
-    public static bool IsPressed { get; internal set; }
+    public static float MouseX => Runtime.Current?.Input.AxisX ?? 0;
+    public static float MouseY => Runtime.Current?.Input.AxisY ?? 0;
+    public static Vector2 Position => Runtime.Current?.Input.Position ?? default;
+    public static bool IsPressed => Runtime.Current?.Input.IsPressed ?? false;
 }
 
 /// <summary>
@@ -68,6 +68,13 @@ public sealed class PointerRouter
 
     public bool IsDragging => _dragging;
 
+    /// <summary>Pointer movement this frame along the horizontal and vertical axes, in axis steps.</summary>
+    public float AxisX { get; private set; }
+    public float AxisY { get; private set; }
+    /// <summary>Where the pointer was last, in UI units.</summary>
+    public Vector2 Position { get; private set; }
+    public bool IsPressed { get; private set; }
+
     internal void ProcessQueued()
     {
         while (_queue.Count > 0)
@@ -89,8 +96,8 @@ public sealed class PointerRouter
 
     internal void EndFrame()
     {
-        PointerAxes.MouseX = 0;
-        PointerAxes.MouseY = 0;
+        AxisX = 0;
+        AxisY = 0;
     }
 
     internal void Reset()
@@ -106,8 +113,8 @@ public sealed class PointerRouter
         _button = button;
         _pressPos = _lastPos = pos;
         _dragTarget = null;
-        PointerAxes.IsPressed = true;
-        PointerAxes.Position = pos;
+        IsPressed = true;
+        Position = pos;
         var ui = UiLayout.HitTest(scene, pos);
         if (ui != null) { _pressedObject = ui; _pressedIsUi = true; return; }
         _pressedIsUi = false;
@@ -117,9 +124,9 @@ public sealed class PointerRouter
     void Move(Vector2 pos)
     {
         var delta = pos - _lastPos;
-        PointerAxes.MouseX += delta.X * PointerAxes.UnitsPerStep;
-        PointerAxes.MouseY += -delta.Y * PointerAxes.UnitsPerStep;
-        PointerAxes.Position = pos;
+        AxisX += delta.X * PointerAxes.UnitsPerStep;
+        AxisY += -delta.Y * PointerAxes.UnitsPerStep;
+        Position = pos;
         _lastPos = pos;
         if (!_pressed || _button != PointerButton.Primary) return;
         if (!_dragging && Vector2.Distance(pos, _pressPos) > DragThreshold)
@@ -137,7 +144,7 @@ public sealed class PointerRouter
         if (!_pressed) return;
         if (pos != _lastPos) Move(pos);
         _pressed = false;
-        PointerAxes.IsPressed = false;
+        IsPressed = false;
         var pressed = _pressedObject;
         _pressedObject = null;
         if (_dragging)

@@ -2,14 +2,19 @@ using Orbiqa.Engine.TextShaping;
 
 namespace Orbiqa.Engine;
 
-/// <summary>The metrics of each font face, so text boxes wrap the same way headless and in the window.</summary>
+/// <summary>
+/// The metrics of each font face in the current runtime, so text boxes wrap the same way headless and in the window.
+/// Before any runtime starts a stand-in answers, which the first runtime does not inherit.
+/// </summary>
 public static class TextFonts
 {
-    static readonly Dictionary<FontId, ITextMeasurer> Faces = new();
+    static readonly FontMeasures BeforeAnyRuntime = new();
 
-    public static void Set(FontId font, ITextMeasurer metrics) => Faces[font] = metrics;
+    static FontMeasures Current => Runtime.Current?.Fonts ?? BeforeAnyRuntime;
 
-    public static ITextMeasurer For(FontId font) => Faces.TryGetValue(font, out var m) ? m : FontMetrics.Default;
+    public static void Set(FontId font, ITextMeasurer metrics) => Current.Set(font, metrics);
+
+    public static ITextMeasurer For(FontId font) => Current.For(font);
 
     /// <summary>
     /// Shapes the Arabic text that is already in the box (contextual forms, visual order, Western digits as

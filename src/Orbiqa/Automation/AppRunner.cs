@@ -45,6 +45,10 @@ public static class AppRunner
             }
         }
 
+        // First the runtime: a new one starts the app's class-wide values and engine state afresh.
+        var runtime = new Runtime();
+        SceneCatalog.RegisterAll(runtime);
+
         switch (o.Language.ToLowerInvariant())
         {
             case "ar": sharedLangVar.lang = sharedLangVar.language.ARABIC; break;
@@ -60,8 +64,6 @@ public static class AppRunner
         if (o.FontPath != null) AppSettings.FontPath = o.FontPath;
         AppFonts.LoadMetrics();
 
-        var runtime = new Runtime();
-        SceneCatalog.RegisterAll(runtime);
         if (!runtime.HasScene(o.Scene))
         {
             Log.Error($"Scene '{o.Scene}' is not in the build. Scenes: {string.Join(", ", runtime.SceneNames.OrderBy(n => n, StringComparer.Ordinal))}.");

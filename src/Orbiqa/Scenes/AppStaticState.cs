@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orbiqa.App;
 using Orbiqa.Cards;
 using Orbiqa.Cards.Catalogue;
@@ -8,17 +9,26 @@ namespace Orbiqa.Scenes;
 
 /// <summary>
 /// The app's class-wide values that outlive a scene, registered in this one place under the names a scene dump
-/// reports them by, whichever scene is loaded.
+/// reports them by, whichever scene is loaded, each with its launch value that a new runtime starts it at.
 /// </summary>
 public static class AppStaticState
 {
-    public static void Register()
+    /// <summary>Runs when the app's code is first reached, so no value can change before its reset is known.</summary>
+    [ModuleInitializer]
+    internal static void RegisterAtLoad()
     {
-        StaticState.Register("sharedLangVar.lang", () => sharedLangVar.lang.ToString());
-        foreach (var card in CardCatalogue.Deck) StaticState.Register(card.Flag.Path, () => card.Flag.Value);
+        try { Register(); }
+        catch (Exception e) { Log.Error($"Registering the app's class-wide values failed: {e.GetType().Name}: {e.Message}"); }
+    }
+
+    static void Register()
+    {
+        StaticState.Register("sharedLangVar.lang", () => sharedLangVar.lang.ToString(), () => sharedLangVar.lang = sharedLangVar.language.ARABIC);
         foreach (var card in CardCatalogue.Deck)
-            if (card.Orbit is { } orbit) StaticState.Register(orbit.Running.Path, () => orbit.Running.Value);
-        StaticState.Register("onSunClick.solarSys", () => onSunClick.solarSys);
-        StaticState.Register("generateGames.btnNum", () => generateGames.btnNum);
+            StaticState.Register(card.Flag.Path, () => card.Flag.Value, () => card.Flag.Value = false);
+        foreach (var card in CardCatalogue.Deck)
+            if (card.Orbit is { } orbit) StaticState.Register(orbit.Running.Path, () => orbit.Running.Value, () => orbit.Running.Value = false);
+        StaticState.Register("onSunClick.solarSys", () => onSunClick.solarSys, () => onSunClick.solarSys = false);
+        StaticState.Register("generateGames.btnNum", () => generateGames.btnNum, () => generateGames.btnNum = 0);
     }
 }

@@ -16,10 +16,9 @@ public static class SceneCatalog
 {
     public static IReadOnlyDictionary<string, Action<Scene>> All { get; } = Discover();
 
-    /// <summary>Registers every scene with the runtime, and the app's static state for its dumps.</summary>
+    /// <summary>Registers every scene with the runtime.</summary>
     public static void RegisterAll(Runtime runtime)
     {
-        AppStaticState.Register();
         foreach (var (name, build) in All) runtime.RegisterScene(name, build);
     }
 

@@ -7,14 +7,18 @@ namespace Orbiqa.App;
 public static class AppFonts
 {
     static string? _loadedRegular, _loadedBold;
+    static FontMetrics? _bold;
 
+    /// <summary>Reads the font files once per path and hands their metrics to the current runtime.</summary>
     public static void LoadMetrics()
     {
-        if (_loadedRegular == AppSettings.FontPath && _loadedBold == AppSettings.BoldFontPath) return;
-        FontMetrics.Default = FontMetrics.LoadOrFallback(AppSettings.FontPath);
-        var bold = File.Exists(AppSettings.BoldFontPath) ? FontMetrics.LoadOrFallback(AppSettings.BoldFontPath) : FontMetrics.Default;
-        TextFonts.Set(FontId.Title, bold);
-        _loadedRegular = AppSettings.FontPath;
-        _loadedBold = AppSettings.BoldFontPath;
+        if (_bold == null || _loadedRegular != AppSettings.FontPath || _loadedBold != AppSettings.BoldFontPath)
+        {
+            FontMetrics.Default = FontMetrics.LoadOrFallback(AppSettings.FontPath);
+            _bold = File.Exists(AppSettings.BoldFontPath) ? FontMetrics.LoadOrFallback(AppSettings.BoldFontPath) : FontMetrics.Default;
+            _loadedRegular = AppSettings.FontPath;
+            _loadedBold = AppSettings.BoldFontPath;
+        }
+        TextFonts.Set(FontId.Title, _bold);
     }
 }

@@ -6,12 +6,10 @@ public class SceneChangeTests : IDisposable
 {
     readonly EngineHarness _h = new();
 
-    public void Dispose()
-    {
-        Controller.Instance = null;
-        Controller.Visits = 0;
-        _h.Dispose();
-    }
+    public SceneChangeTests() =>
+        StaticState.Register("test.visits", () => Controller.Visits, () => (Controller.Instance, Controller.Visits) = (null, 0));
+
+    public void Dispose() => _h.Dispose();
 
     /// <summary>A single-instance controller, as the app's scene controllers are.</summary>
     sealed class Controller : Behaviour
@@ -105,7 +103,6 @@ public class SceneChangeTests : IDisposable
     public void StaticsSurviveAndAReloadedSceneReplacesItsInstance()
     {
         RegisterBoth();
-        StaticState.Register("test.visits", () => Controller.Visits);
         _h.Runtime.LoadNow("menu");
         var first = Controller.Instance!;
         first.Goto = "cards";

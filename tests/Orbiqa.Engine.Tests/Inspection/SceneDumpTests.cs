@@ -23,9 +23,9 @@ public class SceneDumpTests : IDisposable
     [Fact]
     public void TheDumpHoldsPathsActiveFlagsTextsAnimatorParametersAndStaticState()
     {
-        StaticState.Register("test.lang", () => "ENGLISH");
-        StaticState.Register("test.cards", () => new[] { "earth", "moon" });
-        StaticState.Register("test.broken", () => throw new InvalidOperationException("gone"));
+        StaticState.Register("test.lang", () => "ENGLISH", () => { });
+        StaticState.Register("test.cards", () => new[] { "earth", "moon" }, () => { });
+        StaticState.Register("test.broken", () => throw new InvalidOperationException("gone"), () => { });
         _h.Load("dumped", s =>
         {
             var canvas = s.Create("Canvas");
@@ -66,8 +66,8 @@ public class SceneDumpTests : IDisposable
     [Fact]
     public void NumbersThatJsonCannotHoldStillGiveAValidDump()
     {
-        StaticState.Register("test.ratio", () => float.NaN);
-        StaticState.Register("test.far", () => double.PositiveInfinity);
+        StaticState.Register("test.ratio", () => float.NaN, () => { });
+        StaticState.Register("test.far", () => double.PositiveInfinity, () => { });
         _h.Load("odd", s =>
         {
             s.Create("lost").Transform.Position = new Vector3(float.NaN, 0, 0);

@@ -1,6 +1,6 @@
 namespace Orbiqa.Engine.Tests.Support;
 
-/// <summary>A fresh runtime with a fixed time step; puts the process-wide settings back afterwards.</summary>
+/// <summary>A fresh runtime with a fixed time step; puts the process-wide platform settings back afterwards.</summary>
 public sealed class EngineHarness : IDisposable
 {
     /// <summary>An exact binary fraction, so app time adds up without rounding.</summary>
@@ -10,7 +10,6 @@ public sealed class EngineHarness : IDisposable
     {
         Log.ToConsole = false;
         Log.ClearRecent();
-        Screen.Orientation = ScreenOrientation.Portrait;
         Runtime = new Runtime();
     }
 
@@ -38,9 +37,7 @@ public sealed class EngineHarness : IDisposable
 
     public void Dispose()
     {
-        AudioSystem.Backend = null;
         Application.UrlOpener = null;
-        Screen.Orientation = ScreenOrientation.Portrait;
         Log.ToConsole = true;
     }
 }

@@ -63,12 +63,8 @@ public class MainMenuTests
         h.Tap("Canvas/dialg/dialgCard/closeBtn");
         var spy = new AudioSpy();
         AudioSystem.Backend = spy;
-        try
-        {
-            h.Runtime.Input.Tap(ScreenPoint.Of(h.Object(button))!.Value);
-            h.Runtime.Step(AppHarness.Step);
-        }
-        finally { AudioSystem.Backend = null; }
+        h.Runtime.Input.Tap(ScreenPoint.Of(h.Object(button))!.Value);
+        h.Runtime.Step(AppHarness.Step);
         Assert.Equal(scene, h.Scene.Name);
         Assert.Equal("click", spy.Played.First());
     }

@@ -14,11 +14,6 @@ sealed class CardScene : IDisposable
 
     public CardScene(sharedLangVar.language lang = sharedLangVar.language.ENGLISH)
     {
-        // Class-wide values outlive a harness that never unloads its scene; every test starts from a fresh launch.
-        SunMercuryAnimation.isOn = SunVenusAnimation.isOn = SunEarthAnimation.isOn = SunMarsAnimation.isOn = false;
-        SunJupiterAnimation.isOn = SunSaturnAnimation.isOn = SunUranusAnimation.isOn = SunNeptuneAnimation.isOn = false;
-        EarthMoonAnimation.isOn = false;
-        onSunClick.solarSys = false;
         H = new AppHarness(lang);
         H.Load("SolarMain");
     }

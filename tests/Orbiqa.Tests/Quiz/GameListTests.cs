@@ -59,7 +59,6 @@ public class GameListTests
     public void A_game_button_with_no_question_controller_takes_the_number_sounds_and_hides_the_finished_panel_then_stops_with_an_error()
     {
         using var d = new QuestionGameDriver(sharedLangVar.language.ENGLISH);
-        generateGames.btnNum = 0;
         d.H.Object("Canvas/finishedPanel").SetActive(true);
         QuestionManeger.Instance = null;
 

@@ -1,6 +1,8 @@
 using Orbiqa.App;
+using Orbiqa.Cards;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
+using Orbiqa.Quiz;
 using Orbiqa.Tests.Support;
 
 namespace Orbiqa.Tests.Scenes;
@@ -19,5 +21,28 @@ public class AppStaticStateTests
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.Equal(1 + 22 + 9 + 2, names.Count(n => !n.StartsWith("test.", StringComparison.Ordinal)));
         Assert.Contains(("sharedLangVar.lang", (object?)"ENGLISH"), StaticState.Read());
+    }
+
+    // A run that changed every class-wide value hands none of them to the next run, without the next one resetting anything.
+    [Fact]
+    public void A_new_run_starts_every_registered_value_at_its_launch_value()
+    {
+        using (var first = new AppHarness(sharedLangVar.language.ENGLISH).Load("SolarMain"))
+        {
+            foreach (var card in CardCatalogue.Deck)
+            {
+                card.Flag.Value = true;
+                if (card.Orbit is { } orbit) orbit.Running.Value = true;
+            }
+            onSunClick.solarSys = true;
+            generateGames.btnNum = 7;
+        }
+
+        var next = new Runtime();
+
+        var changed = StaticState.Read().Where(e => !e.name.StartsWith("test.", StringComparison.Ordinal)
+            && !Equals(e.value, false) && !Equals(e.value, 0) && !Equals(e.value, "ARABIC")).ToList();
+        Assert.Empty(changed);
+        Assert.Same(next, Runtime.Current);
     }
 }

@@ -13,7 +13,6 @@ public class OrbitAnimationTests
 
         public Stage(float speed)
         {
-            SunMercuryAnimation.isOn = false;
             Rt.RegisterScene("orbit", s =>
             {
                 Sun = s.Create("Sun");
