@@ -14,16 +14,3 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
 }
-
-/// <summary>A component that can be switched on and off without hiding its object (renderers, colliders).</summary>
-public abstract class ToggleableComponent : Component
-{
-    public bool Enabled { get; set; } = true;
-}
-
-public static class ComponentExtensions
-{
-    /// <summary>True when the reference is set and its scene is still loaded.</summary>
-    public static bool Exists(this Component? c) => c != null && !c.IsDestroyed;
-    public static bool Exists(this GameObject? o) => o != null && !o.IsDestroyed;
-}

@@ -2,40 +2,6 @@ using System.Collections;
 
 namespace Orbiqa.Engine;
 
-/// <summary>Wait inside a routine for app seconds.</summary>
-public sealed class WaitForSeconds
-{
-    public WaitForSeconds(float seconds) => Seconds = seconds;
-    public float Seconds { get; }
-}
-
-/// <summary>Wait inside a routine until a condition holds (checked once per frame).</summary>
-public sealed class WaitUntil
-{
-    public WaitUntil(Func<bool> condition) => Condition = condition;
-    public Func<bool> Condition { get; }
-}
-
-/// <summary>A running routine; resumes once per frame on the main thread.</summary>
-public sealed class Routine
-{
-    internal readonly Stack<IEnumerator> Stack = new();
-    internal double WakeAt;
-    internal WaitUntil? Until;
-    /// <summary>The frame it last ran in; a routine started or resumed in a frame waits for the next one.</summary>
-    internal long RanInFrame = -1;
-    public Behaviour Owner { get; }
-    public bool IsDone { get; internal set; }
-
-    internal Routine(Behaviour owner, IEnumerator body)
-    {
-        Owner = owner;
-        Stack.Push(body);
-    }
-
-    public void Stop() => IsDone = true;
-}
-
 /// <summary>Keeps the routines of the loaded scene and steps them after the frame updates.</summary>
 public sealed class Routines
 {

@@ -4,31 +4,6 @@ using System.Reflection;
 
 namespace Orbiqa.Engine;
 
-public enum PointerButton { Primary, Secondary }
-
-/// <summary>What a pointer handler is told.</summary>
-public sealed class PointerEvent
-{
-    public Vector2 Position { get; internal set; }
-    public Vector2 Delta { get; internal set; }
-    public Vector2 PressPosition { get; internal set; }
-    public PointerButton Button { get; internal set; }
-    /// <summary>The object being dragged (for drops: the dragged one).</summary>
-    public GameObject? Dragged { get; internal set; }
-    /// <summary>Where the pointer ray meets the 3D scene, if it was pressed on a 3D object.</summary>
-    public Ray? WorldRay { get; internal set; }
-}
-
-/// <summary>The current runtime's pointer movement of the last frame, as named axes (about a tenth of a UI unit per step).</summary>
-public static class PointerAxes
-{
-    public const float UnitsPerStep = 0.1f;
-    public static float MouseX => Runtime.Current?.Input.AxisX ?? 0;
-    public static float MouseY => Runtime.Current?.Input.AxisY ?? 0;
-    public static Vector2 Position => Runtime.Current?.Input.Position ?? default;
-    public static bool IsPressed => Runtime.Current?.Input.IsPressed ?? false;
-}
-
 /// <summary>
 /// Turns raw pointer input into taps and drags. A press and release without movement is a tap on what was
 /// pressed; a press followed by movement drags it. UI lies over 3D: a 3D object is hit through a ray from the

@@ -1,7 +1,5 @@
 namespace Orbiqa.Engine;
 
-public enum ScreenOrientation { Portrait, LandscapeLeft }
-
 /// <summary>
 /// The current runtime's screen in UI units: 540 x 960 in portrait, 960 x 540 in landscape. Before any runtime starts
 /// a stand-in answers, which the first runtime does not inherit.
@@ -27,36 +25,5 @@ public static class Screen
     {
         add => Current.OrientationChanged += value;
         remove => Current.OrientationChanged -= value;
-    }
-}
-
-/// <summary>Process-wide app settings that behaviours may change.</summary>
-public static class Application
-{
-    /// <summary>Keep running while the window is in the background.</summary>
-    public static bool RunInBackground { get; set; }
-
-    /// <summary>How a checked address is handed to the system browser; the host sets it. Headless runs only log.</summary>
-    public static Action<Uri>? UrlOpener { get; set; }
-
-    /// <summary>Opens an http or https address in the system browser. Anything else is refused and reported.</summary>
-    public static bool OpenURL(string? address)
-    {
-        if (string.IsNullOrWhiteSpace(address) ||
-            !Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri) ||
-            (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) ||
-            string.IsNullOrEmpty(uri.Host))
-        {
-            Log.Warning($"Not opening '{address}': only http and https web addresses can be opened.");
-            return false;
-        }
-        Log.Info($"Opening {uri.AbsoluteUri} in the browser.");
-        if (UrlOpener == null) return true;
-        try { UrlOpener(uri); return true; }
-        catch (Exception e)
-        {
-            Log.Error($"The browser could not be started for {uri.AbsoluteUri}: {e.Message}");
-            return false;
-        }
     }
 }

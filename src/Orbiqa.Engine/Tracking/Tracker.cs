@@ -2,53 +2,6 @@ using System.Numerics;
 
 namespace Orbiqa.Engine;
 
-/// <summary>A tracking status as the tracker reports it; values outside this list may occur and count as lost.</summary>
-public enum TrackingStatus
-{
-    NotFound = -1,
-    Unknown = 0,
-    Undefined = 1,
-    Detected = 2,
-    Tracked = 3,
-    ExtendedTracked = 4,
-}
-
-public delegate void TargetStatusChanged(ImageTarget target, TrackingStatus previous, TrackingStatus current);
-
-/// <summary>The tracker's per-card target on a scene object: the card's name and its current status.</summary>
-public sealed class ImageTarget : Component
-{
-    readonly List<TargetStatusChanged> _handlers = new();
-
-    public string TargetName { get; set; } = "";
-    public TrackingStatus Status { get; private set; } = TrackingStatus.NotFound;
-
-    /// <summary>Registers for status changes; the current status is reported at once, as a change from unknown.</summary>
-    public void Register(TargetStatusChanged handler)
-    {
-        _handlers.Add(handler);
-        Runtime.SafeCall("tracker status report", () => handler(this, TrackingStatus.Unknown, Status));
-    }
-
-    internal void Apply(TrackingStatus status)
-    {
-        var previous = Status;
-        Status = status;
-        foreach (var h in _handlers.ToArray())
-            Runtime.SafeCall("tracker status report", () => h(this, previous, status));
-    }
-}
-
-/// <summary>Something that sees cards: the virtual card desk, an automation script, later a camera.</summary>
-public interface ITrackerSource
-{
-    /// <summary>Called once per frame, before the reports are delivered; a source reports through <see cref="Tracker.Report"/>.</summary>
-    void Poll(Tracker tracker);
-}
-
-/// <summary>A status report, or with <see cref="MoveOnly"/> a new position of a card that stays as it is.</summary>
-public readonly record struct TrackerReport(string CardName, TrackingStatus Status, Vector3? Position, bool MoveOnly = false);
-
 /// <summary>
 /// Keeps one target per card name and delivers status reports on the main thread during its frame step,
 /// before the behaviours' frame updates.

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Orbiqa.Engine;
 
-public enum LayoutDirection { Vertical, Horizontal, Grid }
-
 /// <summary>Lays out its shown children in child order: a column, a row or a grid of equal cells.</summary>
 public sealed class LayoutGroup : Component
 {

@@ -2,19 +2,6 @@ using System.Numerics;
 
 namespace Orbiqa.Engine;
 
-/// <summary>The nine ways a text sits in its box.</summary>
-public enum TextAnchor
-{
-    UpperLeft, UpperCenter, UpperRight,
-    MiddleLeft, MiddleCenter, MiddleRight,
-    LowerLeft, LowerCenter, LowerRight,
-}
-
-/// <summary>Which font face a text box uses. <see cref="BuiltIn"/> is the one font for all English texts.</summary>
-public enum FontId { BuiltIn, Arabic, Title }
-
-public enum UiShape { RoundedRect, Rect, Circle, Pill }
-
 /// <summary>A rectangle in UI units (origin top-left, y down).</summary>
 public readonly record struct UiRect(float X, float Y, float Width, float Height)
 {

@@ -3,8 +3,6 @@ using Orbiqa.Engine;
 
 namespace Orbiqa.Automation;
 
-public enum ScriptAction { Tap, Drag, Key, Card, Dump, Screenshot }
-
 /// <summary>One timed line of an automation script.</summary>
 public sealed record ScriptEvent(int Line, double At, ScriptAction Action)
 {
@@ -16,15 +14,4 @@ public sealed record ScriptEvent(int Line, double At, ScriptAction Action)
     public Vector3? Position { get; init; }
     public string File { get; init; } = "";
     public bool Secondary { get; init; }
-}
-
-/// <summary>A script line that cannot be understood; the run stops with its line number.</summary>
-public sealed class ScriptException : Exception
-{
-    public ScriptException(string file, int line, string message) : base($"{file}:{line}: {message}")
-    {
-        Line = line;
-    }
-
-    public int Line { get; }
 }

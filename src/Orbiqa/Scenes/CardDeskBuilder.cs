@@ -7,16 +7,6 @@ using Orbiqa.Scenes.Layout;
 
 namespace Orbiqa.Scenes;
 
-/// <summary>Where the desk goes: the deck strip (its edge of the canvas, thumbnail size) and the table (scene units).</summary>
-public sealed record DeskLayout(Edge DeckEdge, Vector2 ThumbSize, Vector3 TableCentre, Vector2 TableSize)
-{
-    /// <summary>Landscape: one row of thumbnails along the bottom, a 140 x 70 table at the origin.</summary>
-    public static DeskLayout Landscape => new(Edge.Bottom, new Vector2(40, 56), Vector3.Zero, new Vector2(140, 70));
-
-    /// <summary>Portrait: two rows of thumbnails along the bottom.</summary>
-    public static DeskLayout Portrait => new(Edge.Bottom, new Vector2(44, 60), Vector3.Zero, new Vector2(140, 70));
-}
-
 /// <summary>
 /// Builds the virtual card desk of the AR scenes: the table, one tracker target per card (named after the card,
 /// for the scene to hang its models under), the card faces that lie on the table and the deck of thumbnails.

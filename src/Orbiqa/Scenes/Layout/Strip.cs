@@ -1,7 +1,5 @@
 namespace Orbiqa.Scenes.Layout;
 
-public enum Edge { Top, Bottom, Left, Right }
-
 /// <summary>A band along one edge of the parent, across its whole length: <c>Strip.Along(Edge.Top, 56)</c>.</summary>
 public readonly record struct Strip(Edge Edge, float Thickness)
 {

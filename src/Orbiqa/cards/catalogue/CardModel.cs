@@ -1,7 +1,5 @@
 namespace Orbiqa.Cards.Catalogue;
 
-public enum CardModelKind { Body, SolarEclipse, LunarEclipse, Season }
-
 /// <summary>What stands on a card: one body drawn by a model id, an eclipse group, or a season's decorations.</summary>
 /// <param name="Id">The body's model id, or the prefix of a season's decoration ids ("autemn" for autumn).</param>
 public sealed record CardModel(CardModelKind Kind, string Id)

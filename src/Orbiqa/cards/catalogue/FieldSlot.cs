@@ -3,8 +3,6 @@ using Orbiqa.Engine;
 
 namespace Orbiqa.Cards.Catalogue;
 
-public delegate ref GameObject ObjectRef<in TOwner>(TOwner owner);
-
 /// <summary>
 /// An object field of a controller, reached by reference so the wiring can fill it and the controller read it.
 /// Its name is the field's name, which is also the name of the object the wiring puts there.

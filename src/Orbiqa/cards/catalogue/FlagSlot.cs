@@ -2,8 +2,6 @@ using System.Runtime.CompilerServices;
 
 namespace Orbiqa.Cards.Catalogue;
 
-public delegate ref bool StaticBoolRef();
-
 /// <summary>A class-wide flag reached by reference, with the "Class.field" name a scene dump reports it under.</summary>
 public sealed class FlagSlot
 {

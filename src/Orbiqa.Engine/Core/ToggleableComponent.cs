@@ -1,0 +1,7 @@
+namespace Orbiqa.Engine;
+
+/// <summary>A component that can be switched on and off without hiding its object (renderers, colliders).</summary>
+public abstract class ToggleableComponent : Component
+{
+    public bool Enabled { get; set; } = true;
+}

@@ -1,0 +1,10 @@
+using System.Collections;
+
+namespace Orbiqa.Engine;
+
+/// <summary>Wait inside a routine until a condition holds (checked once per frame).</summary>
+public sealed class WaitUntil
+{
+    public WaitUntil(Func<bool> condition) => Condition = condition;
+    public Func<bool> Condition { get; }
+}

@@ -1,0 +1,3 @@
+namespace Orbiqa.Engine;
+
+public enum ScreenOrientation { Portrait, LandscapeLeft }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Orbiqa.Engine;
+
+public enum LayoutDirection { Vertical, Horizontal, Grid }

@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Orbiqa.Engine;
+
+/// <summary>The nine ways a text sits in its box.</summary>
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Automation;
+
+public enum ScriptAction { Tap, Drag, Key, Card, Dump, Screenshot }

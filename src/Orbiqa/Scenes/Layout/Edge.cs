@@ -1,0 +1,3 @@
+namespace Orbiqa.Scenes.Layout;
+
+public enum Edge { Top, Bottom, Left, Right }

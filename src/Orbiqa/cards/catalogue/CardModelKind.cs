@@ -1,0 +1,3 @@
+namespace Orbiqa.Cards.Catalogue;
+
+public enum CardModelKind { Body, SolarEclipse, LunarEclipse, Season }
