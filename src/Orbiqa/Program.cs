@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Orbiqa.Automation;
+using Orbiqa.Startup;
 
 namespace Orbiqa;
 

@@ -105,7 +105,7 @@ public sealed class UiPainter
             bool pressed = button == _held || _now - button.PressedAt < PressFlashSeconds;
             if (pressed) color = ColorConvert.Darken(color, PressDarken);
             if (image.Shape is UiShape.RoundedRect or UiShape.Pill && color.A * alpha > 0.5f && !pressed)
-                ShapePainter.Shadow(image.Shape, rect, radius, _box.Scale, color.A * alpha);
+                UiShapeDrawer.Shadow(image.Shape, rect, radius, _box.Scale, color.A * alpha);
         }
         if (image.Texture.Length > 0 && _textures.Resolve(image.Texture) is { } tex)
         {
@@ -113,9 +113,9 @@ public sealed class UiPainter
             Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
                 System.Numerics.Vector2.Zero, 0, tint);
         }
-        else ShapePainter.Fill(image.Shape, rect, radius, ColorConvert.ToRaylib(color, alpha));
+        else UiShapeDrawer.Fill(image.Shape, rect, radius, ColorConvert.ToRaylib(color, alpha));
         if (image.Outline.A > 0)
-            ShapePainter.Outline(image.Shape, rect, radius, MathF.Max(1f, 2f * _box.Scale), ColorConvert.ToRaylib(image.Outline, alpha));
+            UiShapeDrawer.Outline(image.Shape, rect, radius, MathF.Max(1f, 2f * _box.Scale), ColorConvert.ToRaylib(image.Outline, alpha));
     }
 
     void DrawSwitch(Toggle toggle, UiRect rect, float alpha)
@@ -126,13 +126,13 @@ public sealed class UiPainter
         float along = _switches.Advance(toggle, toggle.IsOn, _dt);
         var trackColor = Color4.Lerp(SwitchOff, SwitchOn, along);
         if (!toggle.Interactable) trackColor = trackColor.WithAlpha(0.5f);
-        ShapePainter.Fill(UiShape.Pill, track, h / 2, ColorConvert.ToRaylib(trackColor, alpha));
+        UiShapeDrawer.Fill(UiShape.Pill, track, h / 2, ColorConvert.ToRaylib(trackColor, alpha));
         float inset = MathF.Max(2f, h * 0.1f);
         float knob = h - 2 * inset;
         float x = track.X + inset + along * (track.Width - 2 * inset - knob);
         var knobRect = new UiRect(x, track.Y + inset, knob, knob);
-        ShapePainter.Fill(UiShape.Circle, new UiRect(knobRect.X, knobRect.Y + _box.Scale * 1.5f, knob, knob), 0, new Color((byte)0, (byte)0, (byte)0, (byte)(50 * alpha)));
-        ShapePainter.Fill(UiShape.Circle, knobRect, 0, ColorConvert.ToRaylib(Color4.White, alpha));
+        UiShapeDrawer.Fill(UiShape.Circle, new UiRect(knobRect.X, knobRect.Y + _box.Scale * 1.5f, knob, knob), 0, new Color((byte)0, (byte)0, (byte)0, (byte)(50 * alpha)));
+        UiShapeDrawer.Fill(UiShape.Circle, knobRect, 0, ColorConvert.ToRaylib(Color4.White, alpha));
     }
 
     void DrawText(TextBox text, UiRect rect, float alpha)

@@ -1,5 +1,6 @@
 using Orbiqa.Automation;
 using Orbiqa.Engine;
+using Orbiqa.Startup;
 
 namespace Orbiqa.Host;
 

@@ -1,4 +1,4 @@
-namespace Orbiqa.Automation;
+namespace Orbiqa.Startup;
 
 /// <summary>How one run of the app is set up, from the command line.</summary>
 public sealed record RunOptions

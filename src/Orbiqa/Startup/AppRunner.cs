@@ -1,9 +1,10 @@
 using Orbiqa.App;
+using Orbiqa.Automation;
 using Orbiqa.Engine;
 using Orbiqa.Host;
 using Orbiqa.Scenes;
 
-namespace Orbiqa.Automation;
+namespace Orbiqa.Startup;
 
 /// <summary>Sets the app up from its options and runs it, in a window or headless, until it is closed or told to quit.</summary>
 public static class AppRunner

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Orbiqa.Host;
 
 /// <summary>Fills and outlines the UI's shapes in window pixels.</summary>
-public static class ShapePainter
+public static class UiShapeDrawer
 {
     public static void Fill(UiShape shape, UiRect r, float cornerRadius, Color color)
     {
