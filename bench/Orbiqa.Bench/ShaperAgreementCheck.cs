@@ -1,4 +1,5 @@
 using System.Text;
+using Orbiqa.Content;
 using Orbiqa.Engine.TextShaping;
 
 namespace Orbiqa.Bench;
@@ -9,16 +10,16 @@ public static class ShaperAgreementCheck
     static readonly string[] Hints =
     {
         ShaperBenchmark.LongestHint,
-        "معدل المسافه بين الارض و المشتري  628,730,000 كم",
-        "معدل المسافه بين الارض و كوكب نيبتون  4,351,400,000كم",
-        "معدل المسافه بين كوكب الارض و كوكب  زحل 1,275,000,000كم",
-        " معدل المسافه بين كوكب الارض و كوكب المريخ78,340,000كم ",
-        " معدل المسافه بين كوكب الارض و كوكب الزهره 41,400,000كم",
-        "معدل المسافه بين كوكب الارض وكوكب عطارد 91,691,000كم",
+        dataBase.mainScene.arabic.dist_Jupiter,
+        dataBase.mainScene.arabic.dist_Neptune,
+        dataBase.mainScene.arabic.dist_Saturn,
+        dataBase.mainScene.arabic.dist_Mars,
+        dataBase.mainScene.arabic.dist_Venus,
+        dataBase.mainScene.arabic.dist_Mercury,
         "النظام الشمسي",
         "Quillomat ",
-        "100 متر",
-        "150,000,000 كم/ساعه ",
+        dataBase.Sun.arabic.carSpeed,
+        dataBase.Sun.arabic.distanceText,
         "كوكب (Mercury) الصغير [١٢٣]",
         "السرعة 100 KM/H تقريبا",
         "لا سلام لأن إلى آخر",

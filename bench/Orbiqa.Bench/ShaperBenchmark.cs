@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Orbiqa.Content;
 using Orbiqa.Engine.TextShaping;
 
 namespace Orbiqa.Bench;
@@ -7,7 +8,7 @@ namespace Orbiqa.Bench;
 [MemoryDiagnoser]
 public class ShaperBenchmark
 {
-    public const string LongestHint = "معدل المسافه بين كوكب الارض و كوكب اورانوس    2,723,950,000كم";
+    public static readonly string LongestHint = dataBase.mainScene.arabic.dist_Uranus;
 
     readonly char[] _shaped = new char[256];
     readonly char[] _destination = new char[256];
