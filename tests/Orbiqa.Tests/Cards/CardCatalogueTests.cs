@@ -130,4 +130,18 @@ public class CardCatalogueTests
         Assert.Null(CardCatalogue.Find("Earth"));
         Assert.Null(CardCatalogue.Find(null));
     }
+
+    static bool _probe;
+
+    // A slot's name comes from its source text; one written another way must not slip in under a wrong name.
+    [Theory]
+    [InlineData("() => ref CardCatalogueTests._probe", "CardCatalogueTests._probe")]
+    [InlineData("() =>ref  SolarManeger.neptune ", "SolarManeger.neptune")]
+    [InlineData("() => _probe", null)]
+    [InlineData("() => ref Flags()[0]", null)]
+    public void Slot_takes_its_name_from_what_it_refers_to(string expression, string? path)
+    {
+        if (path == null) Assert.Throws<ArgumentException>(() => FlagSlot.Create(() => ref _probe, expression));
+        else Assert.Equal(path, FlagSlot.Create(() => ref _probe, expression).Path);
+    }
 }
