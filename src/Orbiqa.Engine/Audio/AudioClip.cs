@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Audio;
 
 /// <summary>A mono sound held in memory: samples in -1..1 at a sample rate. Its length drives the headless audio model.</summary>
 public sealed class AudioClip

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Audio;
 
 /// <summary>
 /// Plays a clip. The playing state and time advance with app time, so logic that waits for a clip

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Audio;
 
 /// <summary>Advances the loaded scene's audio sources once per frame.</summary>
 public sealed class AudioSystem

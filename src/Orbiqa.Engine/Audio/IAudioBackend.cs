@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Audio;
 
 /// <summary>Real sound output; absent when there is no sound device.</summary>
 public interface IAudioBackend

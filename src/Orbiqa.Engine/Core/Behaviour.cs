@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>
 /// Game logic attached to an object. The runtime calls, in this order of a life:

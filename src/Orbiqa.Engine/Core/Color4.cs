@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>A colour with float channels in 0..1, as the UI and materials store it.</summary>
 public readonly record struct Color4(float R, float G, float B, float A = 1f)

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>Something attached to an object: a behaviour, a renderer, a collider, a UI element...</summary>
 public abstract class Component

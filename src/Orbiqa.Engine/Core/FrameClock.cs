@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>The app time of one runtime, advanced by it once per frame.</summary>
 public sealed class FrameClock

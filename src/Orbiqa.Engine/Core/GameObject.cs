@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>A named node of a scene: active flag, parent, ordered children, transform and components.</summary>
 public sealed class GameObject

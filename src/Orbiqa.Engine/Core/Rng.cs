@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>Uniform random numbers for game logic; seedable so automation runs repeat.</summary>
 public static class Rng

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>A running routine; resumes once per frame on the main thread.</summary>
 public sealed class Routine

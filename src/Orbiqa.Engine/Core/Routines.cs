@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>Keeps the routines of the loaded scene and steps them after the frame updates.</summary>
 public sealed class Routines

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>
 /// Runs one scene at a time and calls its behaviours. A frame is: time, input, starts, tracker reports,

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>One loaded scene: its root objects in order.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>Scene changes by name, for behaviours.</summary>
 public static class SceneManager

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>Delayed calls by operation name: each runs once, on the main thread, when its time has come.</summary>
 public sealed class Scheduler

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>An object tree that can be created again and again (a game button, a list row).</summary>
 public sealed class Template

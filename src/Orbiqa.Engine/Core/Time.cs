@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>App time of the current runtime; zero before any runtime starts.</summary>
 public static class Time

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent.

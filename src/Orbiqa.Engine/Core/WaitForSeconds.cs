@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>Wait inside a routine for app seconds.</summary>
 public sealed class WaitForSeconds

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Core;
 
 /// <summary>Wait inside a routine until a condition holds (checked once per frame).</summary>
 public sealed class WaitUntil

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Input;
 
 /// <summary>The current runtime's pointer movement of the last frame, as named axes (about a tenth of a UI unit per step).</summary>
 public static class PointerAxes

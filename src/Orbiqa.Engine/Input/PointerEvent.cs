@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Input;
 
 /// <summary>What a pointer handler is told.</summary>
 public sealed class PointerEvent

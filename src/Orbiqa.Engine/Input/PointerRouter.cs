@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Input;
 
 /// <summary>
 /// Turns raw pointer input into taps and drags. A press and release without movement is a tap on what was

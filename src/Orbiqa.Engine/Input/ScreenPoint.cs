@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Input;
 
 /// <summary>Where an object appears on screen, so scripts and tests can point at it like a user.</summary>
 public static class ScreenPoint

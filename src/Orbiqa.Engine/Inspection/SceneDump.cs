@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Inspection;
 
 /// <summary>Writes the loaded scene and the app's named static state as JSON, for scripts and reviewers.</summary>
 public static class SceneDump

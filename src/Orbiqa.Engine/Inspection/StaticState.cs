@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Inspection;
 
 /// <summary>
 /// Named app-wide values (language, card flags, ...) that a scene dump reports beside the scene. Each comes with the

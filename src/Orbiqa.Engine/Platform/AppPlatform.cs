@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Platform;
 
 /// <summary>Where the app keeps its private files, and other process-wide platform settings.</summary>
 public static class AppPlatform

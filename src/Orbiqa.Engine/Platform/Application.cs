@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Platform;
 
 /// <summary>Process-wide app settings that behaviours may change.</summary>
 public static class Application

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Platform;
 
 /// <summary>Diagnostic log: plain lines to the console and, when set, to a file.</summary>
 public static class Log

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Platform;
 
 /// <summary>
 /// The current runtime's screen in UI units: 540 x 960 in portrait, 960 x 540 in landscape. Before any runtime starts

@@ -1,3 +1,3 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Platform;
 
 public enum ScreenOrientation { Portrait, LandscapeLeft }

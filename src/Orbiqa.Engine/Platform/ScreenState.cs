@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Platform;
 
 /// <summary>The screen of one runtime: its orientation, portrait at start, and who is told when it turns.</summary>
 public sealed class ScreenState

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Rendering;
 
 /// <summary>Named boolean parameters; procedural motions read them to play their animations.</summary>
 public sealed class Animator : Component

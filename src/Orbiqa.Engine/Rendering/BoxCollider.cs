@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Rendering;
 
 public sealed class BoxCollider : Collider
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Rendering;
 
 /// <summary>A view into the 3D scene; it looks along its object's forward (-Z) axis. One camera renders at a time.</summary>
 public sealed class Camera : ToggleableComponent

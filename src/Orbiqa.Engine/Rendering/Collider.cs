@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Rendering;
 
 /// <summary>A shape that pointer rays can hit; only enabled colliders of shown objects take taps.</summary>
 public abstract class Collider : ToggleableComponent

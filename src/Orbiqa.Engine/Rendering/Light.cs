@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Rendering;
 
 /// <summary>A directional light of the 3D scene.</summary>
 public sealed class Light : ToggleableComponent

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Rendering;
 
 /// <summary>A straight line of two points in world space.</summary>
 public sealed class LineRenderer : Renderer

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Rendering;
 
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Rendering;
 
 /// <summary>Anything the host draws; a disabled renderer is not drawn though its object stays active.</summary>
 public abstract class Renderer : ToggleableComponent

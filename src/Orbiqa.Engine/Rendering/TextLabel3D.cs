@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Rendering;
 
 /// <summary>A text placed in the 3D scene; no box, so no wrapping.</summary>
 public sealed class TextLabel3D : Renderer

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Tracking;
 
 /// <summary>Something that sees cards: the virtual card desk, an automation script, later a camera.</summary>
 public interface ITrackerSource

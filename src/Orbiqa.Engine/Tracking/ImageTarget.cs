@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Tracking;
 
 /// <summary>The tracker's per-card target on a scene object: the card's name and its current status.</summary>
 public sealed class ImageTarget : Component

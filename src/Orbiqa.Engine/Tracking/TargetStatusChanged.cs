@@ -1,5 +1,5 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Tracking;
 
 public delegate void TargetStatusChanged(ImageTarget target, TrackingStatus previous, TrackingStatus current);

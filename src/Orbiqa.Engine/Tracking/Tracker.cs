@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Tracking;
 
 /// <summary>
 /// Keeps one target per card name and delivers status reports on the main thread during its frame step,

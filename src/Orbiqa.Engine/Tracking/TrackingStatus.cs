@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Tracking;
 
 /// <summary>A tracking status as the tracker reports it; values outside this list may occur and count as lost.</summary>
 public enum TrackingStatus

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>A tappable UI element; its background is the <see cref="Image"/> on the same object.</summary>
 public sealed class Button : Component

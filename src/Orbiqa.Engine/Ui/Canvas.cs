@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>Root of a UI tree; covers the whole screen. Higher sort orders draw on top and get the pointer first.</summary>
 public sealed class Canvas : Component

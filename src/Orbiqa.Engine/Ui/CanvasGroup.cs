@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>Switches pointer hits (and fades) for a whole UI subtree.</summary>
 public sealed class CanvasGroup : Component

@@ -1,6 +1,6 @@
 using Orbiqa.Engine.TextShaping;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>The metrics of each font face in one runtime; a face nobody set measures with the default metrics.</summary>
 public sealed class FontMeasures

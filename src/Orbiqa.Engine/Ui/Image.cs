@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>A coloured panel or picture; with a texture id the host draws that texture tinted by the colour.</summary>
 public sealed class Image : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>Lays out its shown children in child order: a column, a row or a grid of equal cells.</summary>
 public sealed class LayoutGroup : Component
@@ -11,7 +11,7 @@ public sealed class LayoutGroup : Component
     /// <summary>Child size; a zero component means "fill the group along that axis" (not for grids).</summary>
     public Vector2 CellSize { get; set; } = new(0, 60);
 
-    internal UiRect SlotRect(UiRect own, int index)
+    internal UiBounds SlotRect(UiBounds own, int index)
     {
         float innerW = own.Width - Padding.X - Padding.Z;
         float innerH = own.Height - Padding.Y - Padding.W;
@@ -23,13 +23,13 @@ public sealed class LayoutGroup : Component
                 float w = CellSize.X > 0 ? CellSize.X : innerW;
                 float h = CellSize.Y > 0 ? CellSize.Y : innerH;
                 float x = x0 + (innerW - w) / 2;
-                return new UiRect(x, y0 + index * (h + Spacing), w, h);
+                return new UiBounds(x, y0 + index * (h + Spacing), w, h);
             }
             case LayoutDirection.Horizontal:
             {
                 float w = CellSize.X > 0 ? CellSize.X : innerW;
                 float h = CellSize.Y > 0 ? CellSize.Y : innerH;
-                return new UiRect(x0 + index * (w + Spacing), y0 + (innerH - h) / 2, w, h);
+                return new UiBounds(x0 + index * (w + Spacing), y0 + (innerH - h) / 2, w, h);
             }
             default:
             {
@@ -38,7 +38,7 @@ public sealed class LayoutGroup : Component
                 float used = cols * w + (cols - 1) * Spacing;
                 float startX = x0 + (innerW - used) / 2;
                 int row = index / cols, col = index % cols;
-                return new UiRect(startX + col * (w + Spacing), y0 + row * (h + Spacing), w, h);
+                return new UiBounds(startX + col * (w + Spacing), y0 + row * (h + Spacing), w, h);
             }
         }
     }

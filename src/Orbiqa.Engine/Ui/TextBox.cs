@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>A UI text box: text, font, size, alignment, colour; lines wrap to the box width.</summary>
 public sealed class TextBox : Component
@@ -12,7 +12,7 @@ public sealed class TextBox : Component
     public bool Wrap { get; set; } = true;
     public bool RaycastTarget { get; set; }
 
-    public UiRect Box => UiLayout.RectOf(GameObject);
+    public UiBounds Box => UiLayout.RectOf(GameObject);
 
     public override string ToString() => Value;
 }

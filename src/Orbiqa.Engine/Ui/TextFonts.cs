@@ -1,6 +1,6 @@
 using Orbiqa.Engine.TextShaping;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>
 /// The metrics of each font face in the current runtime, so text boxes wrap the same way headless and in the window.

@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>An on/off switch; changing its value (by tap or by code) runs its value-changed listeners.</summary>
 public sealed class Toggle : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>
 /// Where a UI element sits: anchors are fractions of the parent's rectangle (0,0 top-left; 1,1 bottom-right),
@@ -46,6 +46,6 @@ public sealed class UIRect : Component
         return this;
     }
 
-    public UiRect Rect => UiLayout.RectOf(GameObject);
+    public UiBounds Rect => UiLayout.RectOf(GameObject);
     public Vector2 Size => new(Rect.Width, Rect.Height);
 }

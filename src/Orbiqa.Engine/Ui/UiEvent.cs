@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>A list of handlers run in order; a faulty one is reported and the rest still run.</summary>
 public sealed class UiEvent

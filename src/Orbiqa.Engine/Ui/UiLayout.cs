@@ -1,11 +1,11 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>Computes where UI elements are and which one the pointer is over.</summary>
 public static class UiLayout
 {
-    public static UiRect ScreenRect => new(0, 0, Screen.Width, Screen.Height);
+    public static UiBounds ScreenRect => new(0, 0, Screen.Width, Screen.Height);
 
     public static bool IsUi(GameObject o)
     {
@@ -14,14 +14,14 @@ public static class UiLayout
         return false;
     }
 
-    public static UiRect RectOf(GameObject o)
+    public static UiBounds RectOf(GameObject o)
     {
         if (o.GetComponent<Canvas>() != null) return ScreenRect;
         var parent = o.Parent;
         var parentRect = parent == null ? ScreenRect : RectOf(parent);
         var rt = o.GetComponent<UIRect>();
         if (rt == null) return parentRect;
-        UiRect r;
+        UiBounds r;
         var group = parent?.GetComponent<LayoutGroup>();
         if (group != null)
         {
@@ -33,7 +33,7 @@ public static class UiLayout
             float y0 = parentRect.Y + rt.AnchorMin.Y * parentRect.Height + rt.OffsetMin.Y;
             float x1 = parentRect.X + rt.AnchorMax.X * parentRect.Width + rt.OffsetMax.X;
             float y1 = parentRect.Y + rt.AnchorMax.Y * parentRect.Height + rt.OffsetMax.Y;
-            r = new UiRect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+            r = new UiBounds(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
         }
         if (rt.ScreenCenter is { } c) r = r with { X = c.X - r.Width / 2, Y = c.Y - r.Height / 2 };
         return r;

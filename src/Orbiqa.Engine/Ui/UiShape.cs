@@ -1,5 +1,5 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 public enum UiShape { RoundedRect, Rect, Circle, Pill }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbiqa.Art;
+using Orbiqa.Art.Cards;
 using Orbiqa.Engine;
 using Orbiqa.Host.Gpu;
 using Raylib_cs;

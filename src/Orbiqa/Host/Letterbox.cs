@@ -23,5 +23,5 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
 
     public Vector2 ToWindow(Vector2 ui) => new(OffsetX + ui.X * Scale, OffsetY + ui.Y * Scale);
 
-    public UiRect ToWindow(UiRect ui) => new(OffsetX + ui.X * Scale, OffsetY + ui.Y * Scale, ui.Width * Scale, ui.Height * Scale);
+    public UiBounds ToWindow(UiBounds ui) => new(OffsetX + ui.X * Scale, OffsetY + ui.Y * Scale, ui.Width * Scale, ui.Height * Scale);
 }

@@ -101,7 +101,7 @@ public sealed class ScenePainter
         // Laid out once at a fixed size and drawn scaled, so a moving camera does not rebuild the layout.
         var layout = _layouts.Get(label, label.Text, FontId.BuiltIn, LabelLayoutSize, 0, wrap: false, _fonts.RegularMeasurer);
         var center = box.ToWindow(new Vector2(p.X, p.Y));
-        var rect = new UiRect(center.X, center.Y, 0, 0);
+        var rect = new UiBounds(center.X, center.Y, 0, 0);
         TextPainter.Draw(layout, _fonts.Regular, _fonts.RegularMeasurer, rect, TextAnchor.MiddleCenter, box.Scale * uiHeight / LabelLayoutSize, ColorConvert.ToRaylib(label.Color));
     }
 

@@ -1,5 +1,5 @@
 using Orbiqa.Engine;
-using Image = Orbiqa.Engine.Image;
+using Image = Orbiqa.Engine.Ui.Image;
 
 namespace Orbiqa.Host;
 

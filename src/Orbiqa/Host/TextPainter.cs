@@ -12,7 +12,7 @@ public static unsafe class TextPainter
 
     /// <param name="rect">The box in window pixels.</param>
     /// <param name="scale">Window pixels per layout unit.</param>
-    public static void Draw(TextLayout layout, Font font, GlyphMeasurer measurer, UiRect rect, TextAnchor anchor, float scale, Color color)
+    public static void Draw(TextLayout layout, Font font, GlyphMeasurer measurer, UiBounds rect, TextAnchor anchor, float scale, Color color)
     {
         int lines = layout.LineCount;
         if (lines == 0 || color.A == 0) return;

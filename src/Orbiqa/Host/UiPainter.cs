@@ -1,6 +1,6 @@
 using Orbiqa.Engine;
 using Raylib_cs;
-using Image = Orbiqa.Engine.Image;
+using Image = Orbiqa.Engine.Ui.Image;
 
 namespace Orbiqa.Host;
 
@@ -95,7 +95,7 @@ public sealed class UiPainter
         for (int i = 0; i < children.Count; i++) DrawNode(children[i], alpha);
     }
 
-    void DrawImage(GameObject o, Image image, UiRect rect, float alpha)
+    void DrawImage(GameObject o, Image image, UiBounds rect, float alpha)
     {
         var color = image.Color;
         var button = o.GetComponent<Button>();
@@ -118,11 +118,11 @@ public sealed class UiPainter
             UiShapeDrawer.Outline(image.Shape, rect, radius, MathF.Max(1f, 2f * _box.Scale), ColorConvert.ToRaylib(image.Outline, alpha));
     }
 
-    void DrawSwitch(Toggle toggle, UiRect rect, float alpha)
+    void DrawSwitch(Toggle toggle, UiBounds rect, float alpha)
     {
         float h = MathF.Min(rect.Height, rect.Width / 1.8f);
         float w = h * 1.8f;
-        var track = new UiRect(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
+        var track = new UiBounds(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
         float along = _switches.Advance(toggle, toggle.IsOn, _dt);
         var trackColor = Color4.Lerp(SwitchOff, SwitchOn, along);
         if (!toggle.Interactable) trackColor = trackColor.WithAlpha(0.5f);
@@ -130,12 +130,12 @@ public sealed class UiPainter
         float inset = MathF.Max(2f, h * 0.1f);
         float knob = h - 2 * inset;
         float x = track.X + inset + along * (track.Width - 2 * inset - knob);
-        var knobRect = new UiRect(x, track.Y + inset, knob, knob);
-        UiShapeDrawer.Fill(UiShape.Circle, new UiRect(knobRect.X, knobRect.Y + _box.Scale * 1.5f, knob, knob), 0, new Color((byte)0, (byte)0, (byte)0, (byte)(50 * alpha)));
+        var knobRect = new UiBounds(x, track.Y + inset, knob, knob);
+        UiShapeDrawer.Fill(UiShape.Circle, new UiBounds(knobRect.X, knobRect.Y + _box.Scale * 1.5f, knob, knob), 0, new Color((byte)0, (byte)0, (byte)0, (byte)(50 * alpha)));
         UiShapeDrawer.Fill(UiShape.Circle, knobRect, 0, ColorConvert.ToRaylib(Color4.White, alpha));
     }
 
-    void DrawText(TextBox text, UiRect rect, float alpha)
+    void DrawText(TextBox text, UiBounds rect, float alpha)
     {
         var value = text.Value;
         if (string.IsNullOrEmpty(value) || text.FontSize <= 0) return;

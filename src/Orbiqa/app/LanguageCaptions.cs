@@ -17,7 +17,7 @@ public sealed class LanguageCaptions : Behaviour
         return this;
     }
 
-    protected internal override void Start() => Apply();
+    protected override void Start() => Apply();
 
     public void Apply()
     {

@@ -8,5 +8,5 @@ public sealed class SpinSlowly : Behaviour
 {
     public float DegreesPerSecond = 12f;
 
-    protected internal override void Update() => Transform.RotateLocal(Vector3.UnitY, DegreesPerSecond * Time.DeltaTime);
+    protected override void Update() => Transform.RotateLocal(Vector3.UnitY, DegreesPerSecond * Time.DeltaTime);
 }

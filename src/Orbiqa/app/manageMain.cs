@@ -17,7 +17,7 @@ public sealed class manageMain : Behaviour
     /// <summary>The menu's other captions, relabelled with the activity buttons.</summary>
     public LanguageCaptions? captions;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         try
         {
@@ -35,7 +35,7 @@ public sealed class manageMain : Behaviour
         }
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Screen.Orientation = ScreenOrientation.Portrait;
         ToggleValueChanged(m_Toggle);

@@ -5,5 +5,5 @@ namespace Orbiqa.App;
 /// <summary>Tap target that switches the language to English; texts already shown stay as they are.</summary>
 public sealed class onEnglishLangClick : Behaviour
 {
-    protected internal override void OnTap() => sharedLangVar.lang = sharedLangVar.language.ENGLISH;
+    protected override void OnTap() => sharedLangVar.lang = sharedLangVar.language.ENGLISH;
 }

@@ -14,7 +14,7 @@ public sealed class CardTrackingHandler : Behaviour
     /// <summary>The name of the card as the tracker reports it, e.g. "earth".</summary>
     public string CardName => mTrackableBehaviour?.TargetName ?? "";
 
-    protected internal override void Start()
+    protected override void Start()
     {
         mTrackableBehaviour = GetComponent<ImageTarget>();
         mTrackableBehaviour?.Register(OnTrackableStateChanged);

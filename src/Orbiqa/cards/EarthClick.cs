@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.EarthClick"/>.</summary>
 public sealed class EarthClick : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().EarthClick();
+    protected override void OnTap() => On3DClick.Require().EarthClick();
 }

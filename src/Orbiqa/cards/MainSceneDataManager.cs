@@ -19,7 +19,7 @@ public sealed class MainSceneDataManager : Behaviour
     public static TextBox? hint;
     public static TextBox? clicknote;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         hint = title;

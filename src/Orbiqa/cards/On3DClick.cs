@@ -11,7 +11,7 @@ public sealed class On3DClick : Behaviour
 
     public AudioSource click3DAudio = null!;
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
     /// <summary>The router of the loaded scene; a tap without one is a scene-wiring fault and stops with an error.</summary>
     public static On3DClick Require() =>

@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.SolarClick"/>.</summary>
 public sealed class SolarClick : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().SolarClick();
+    protected override void OnTap() => On3DClick.Require().SolarClick();
 }

@@ -13,7 +13,7 @@ public sealed partial class SolarManeger
     public GameObject earthJupiterLine = null!, earthNeptuneLine = null!, earthUranusLine = null!, earthSaturnLine = null!;
     public GameObject earthMarsLine = null!, earthVenusLine = null!, earthMercuryLine = null!;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         OrbitChecks();
         DrawLinesEarthPlanet();

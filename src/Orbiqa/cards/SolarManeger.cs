@@ -37,9 +37,9 @@ public sealed partial class SolarManeger : Behaviour
     public AudioSource arStart = null!, enStart = null!, BGmusic = null!, BtnAudio = null!;
 
     // The controller must be reachable before any tracking handler starts: the first lost reports come then.
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var narration = sharedLangVar.lang == sharedLangVar.language.ENGLISH ? enStart : arStart;
         narration.Play();

@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.JupiterClicked"/>.</summary>
 public sealed class onJupiterClicked : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().JupiterClicked();
+    protected override void OnTap() => On3DClick.Require().JupiterClicked();
 }

@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.LunerClick"/>.</summary>
 public sealed class onLunerClick : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().LunerClick();
+    protected override void OnTap() => On3DClick.Require().LunerClick();
 }

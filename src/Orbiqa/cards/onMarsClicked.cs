@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.MarsClicked"/>.</summary>
 public sealed class onMarsClicked : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().MarsClicked();
+    protected override void OnTap() => On3DClick.Require().MarsClicked();
 }

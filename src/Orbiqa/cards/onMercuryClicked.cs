@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.MercuryClicked"/>.</summary>
 public sealed class onMercuryClicked : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().MercuryClicked();
+    protected override void OnTap() => On3DClick.Require().MercuryClicked();
 }

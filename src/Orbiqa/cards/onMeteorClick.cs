@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.MeteorClick"/>.</summary>
 public sealed class onMeteorClick : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().MeteorClick();
+    protected override void OnTap() => On3DClick.Require().MeteorClick();
 }

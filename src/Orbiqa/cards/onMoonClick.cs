@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.MoonClick"/>.</summary>
 public sealed class onMoonClick : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().MoonClick();
+    protected override void OnTap() => On3DClick.Require().MoonClick();
 }

@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.RocketClick"/>.</summary>
 public sealed class onRocketClick : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().RocketClick();
+    protected override void OnTap() => On3DClick.Require().RocketClick();
 }

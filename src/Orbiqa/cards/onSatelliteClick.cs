@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.SatelliteClick"/>.</summary>
 public sealed class onSatelliteClick : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().SatelliteClick();
+    protected override void OnTap() => On3DClick.Require().SatelliteClick();
 }

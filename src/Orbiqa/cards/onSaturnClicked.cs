@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.SaturnClicked"/>.</summary>
 public sealed class onSaturnClicked : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().SaturnClicked();
+    protected override void OnTap() => On3DClick.Require().SaturnClicked();
 }

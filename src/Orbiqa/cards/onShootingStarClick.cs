@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.ShootingStarClick"/>.</summary>
 public sealed class onShootingStarClick : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().ShootingStarClick();
+    protected override void OnTap() => On3DClick.Require().ShootingStarClick();
 }

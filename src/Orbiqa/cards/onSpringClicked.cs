@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.SpringClicked"/>.</summary>
 public sealed class onSpringClicked : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().SpringClicked();
+    protected override void OnTap() => On3DClick.Require().SpringClicked();
 }

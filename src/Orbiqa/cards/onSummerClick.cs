@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.SummerClick"/>.</summary>
 public sealed class onSummerClick : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().SummerClick();
+    protected override void OnTap() => On3DClick.Require().SummerClick();
 }

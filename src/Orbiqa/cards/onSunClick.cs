@@ -13,7 +13,7 @@ public sealed class onSunClick : Behaviour
 
     public List<GameObject> planets = new();
 
-    protected internal override void OnTap()
+    protected override void OnTap()
     {
         foreach (var planet in planets)
             if (planet.ActiveSelf) solarSys = true;

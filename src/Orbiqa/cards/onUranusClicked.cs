@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.UranusClicked"/>.</summary>
 public sealed class onUranusClicked : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().UranusClicked();
+    protected override void OnTap() => On3DClick.Require().UranusClicked();
 }

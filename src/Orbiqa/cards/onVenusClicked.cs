@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.VenusClicked"/>.</summary>
 public sealed class onVenusClicked : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().VenusClicked();
+    protected override void OnTap() => On3DClick.Require().VenusClicked();
 }

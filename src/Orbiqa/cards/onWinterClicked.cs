@@ -5,5 +5,5 @@ namespace Orbiqa.Cards;
 /// <summary>Tap target of a model: forwards the tap to the router's <see cref="On3DClick.WinterClicked"/>.</summary>
 public sealed class onWinterClicked : Behaviour
 {
-    protected internal override void OnTap() => On3DClick.Require().WinterClicked();
+    protected override void OnTap() => On3DClick.Require().WinterClicked();
 }

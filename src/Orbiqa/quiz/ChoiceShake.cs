@@ -19,13 +19,13 @@ public sealed class ChoiceShake : Behaviour
     Vector2 _restMin, _restMax;
     bool _shaking;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _animator = GetComponent<Animator>()!;
         _rect = GetComponent<UIRect>()!;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float t = _animator.SecondsSinceChange(Parameter);
         if (_animator.GetBool(Parameter) && t < Seconds)
@@ -44,7 +44,7 @@ public sealed class ChoiceShake : Behaviour
         else Restore();
     }
 
-    protected internal override void OnDisable() => Restore();
+    protected override void OnDisable() => Restore();
 
     void Restore()
     {

@@ -16,7 +16,7 @@ public sealed class ModelStage : Behaviour
     /// <summary>Stage scale while the row fits unshrunk.</summary>
     public float BaseScale = 1f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var models = GameObject.Children;
         int shown = 0;

@@ -46,9 +46,9 @@ public sealed class QuestionManeger : Behaviour
     public int randomIndex;
     public bool isFirst = true;
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         activeCardCam();
         Screen.Orientation = ScreenOrientation.Portrait;
@@ -203,7 +203,7 @@ public sealed class QuestionManeger : Behaviour
         return false;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // Taps and cards only raise flags; judging here keeps both inputs on one path.
         if (isChois1) { isChois1 = false; Judge(choice1, ch1_anim); }

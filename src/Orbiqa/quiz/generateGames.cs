@@ -31,14 +31,14 @@ public sealed class generateGames : Behaviour
     Runtime? _loadingRuntime;
     bool _listShown;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         _loadingRuntime = Runtime.Current;
         if (_loadingRuntime != null) _loadingRuntime.SceneLoaded += ShowListOnceLoaded;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _bank = QuestionBank.Parse(QuestionManeger.getQuestionData());
         games.AddRange(QuestionBank.Games(_bank));
@@ -55,7 +55,7 @@ public sealed class generateGames : Behaviour
     }
 
     // A list builder added after its scene was loaded has no load to wait for.
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!_listShown) ShowList();
     }
@@ -72,7 +72,7 @@ public sealed class generateGames : Behaviour
         _loadingRuntime = null;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         StopWaitingForLoad();
         _bank?.Dispose();

@@ -12,7 +12,7 @@ public sealed class startPanel : Behaviour
 
     public GameObject buttonsPanel = null!;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var player = new PlayerData();
         player.LoadData();

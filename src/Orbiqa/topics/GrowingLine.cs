@@ -18,9 +18,9 @@ public abstract class GrowingLine : Behaviour
     public float counter;
     public float distance;
 
-    protected internal override void OnEnable() => counter = 0;
+    protected override void OnEnable() => counter = 0;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var from = start.Transform.Position;
         lineRender.SetPosition(0, from);

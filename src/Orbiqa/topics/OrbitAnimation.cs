@@ -23,20 +23,20 @@ public abstract class OrbitAnimation : Behaviour
         HiddenModel = hiddenModel;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Running = true;
         HiddenModel.SetActive(false);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Running = false;
         HiddenModel.SetActive(true);
     }
 
     // The flag is per class: hiding any copy of a kind stops every copy of that kind.
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Running) Transform.RotateAround(Centre.Position, Vector3.UnitY, 2 * Time.DeltaTime * speed);
     }

@@ -7,7 +7,7 @@ public sealed class drawLine : GrowingLine
 {
     public static readonly Color4 Blue = new(0, 0, 1, 1);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         lineRender.MaterialColor = Blue;
         lineRender.StartColor = Blue;

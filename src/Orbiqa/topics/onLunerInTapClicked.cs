@@ -7,7 +7,7 @@ public sealed class onLunerInTapClicked : Behaviour
 {
     public GameObject[] lines = System.Array.Empty<GameObject>();
 
-    protected internal override void OnTap()
+    protected override void OnTap()
     {
         foreach (var line in lines) line.SetActive(false);
         foreach (var line in lines) line.SetActive(true);

@@ -9,6 +9,6 @@ public sealed class rotateAround : Behaviour
     public GameObject ObjectToRotateAround = null!;
     public float speed;
 
-    protected internal override void Update() =>
+    protected override void Update() =>
         Transform.RotateAround(ObjectToRotateAround.Transform.Position, Vector3.UnitY, 2 * Time.DeltaTime * speed);
 }

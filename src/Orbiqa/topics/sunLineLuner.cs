@@ -10,9 +10,9 @@ public sealed class sunLineLuner : GrowingLine
 {
     public GameObject parentLuner = null!;
 
-    protected internal override void Start() => lineRender.MaterialColor = EclipseLineColor.Sunlight;
+    protected override void Start() => lineRender.MaterialColor = EclipseLineColor.Sunlight;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         ModelAnimator().SetBool("returnToOriginal", true);
         counter = 0;

@@ -10,9 +10,9 @@ public sealed class sunLineSolar : GrowingLine
 {
     public const string ModelName = "SolarParent";
 
-    protected internal override void Start() => lineRender.MaterialColor = EclipseLineColor.Sunlight;
+    protected override void Start() => lineRender.MaterialColor = EclipseLineColor.Sunlight;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         ModelAnimator().SetBool("returnToOriginal", true);
         counter = 0;

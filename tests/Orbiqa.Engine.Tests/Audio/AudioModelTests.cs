@@ -49,7 +49,7 @@ public class AudioModelTests : IDisposable
     }
 
     [Fact]
-    public void ALoopingClipWrapsAroundAndKeepsPlaying()
+    public void A_looping_clip_wraps_around_and_keeps_playing()
     {
         _source.Loop = true;
         _source.Play();
@@ -60,7 +60,7 @@ public class AudioModelTests : IDisposable
     }
 
     [Fact]
-    public void PauseAndUnPauseKeepThePlace()
+    public void Pause_and_UnPause_keep_the_place()
     {
         _source.Play();
         _h.Frames(3);
@@ -77,7 +77,7 @@ public class AudioModelTests : IDisposable
     }
 
     [Fact]
-    public void PlayStartsAgainFromTheBeginningAndStopRewinds()
+    public void Play_starts_again_from_the_beginning_and_stop_rewinds()
     {
         _source.Play();
         _h.Frames(4);
@@ -91,7 +91,7 @@ public class AudioModelTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAClipNothingPlaysAndUnPauseOfAStoppedSourceDoesNothing()
+    public void Without_a_clip_nothing_plays_and_UnPause_of_a_stopped_source_does_nothing()
     {
         _source.Clip = null;
         _source.Play();
@@ -104,7 +104,7 @@ public class AudioModelTests : IDisposable
     }
 
     [Fact]
-    public void UnloadingTheSceneStopsItsSounds()
+    public void Unloading_the_scene_stops_its_sounds()
     {
         _source.Play();
         _h.Runtime.RegisterScene("quiet", _ => { });

@@ -34,7 +34,7 @@ public class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void ASecondScheduleNeitherCancelsNorPostponesTheFirst()
+    public void A_second_schedule_neither_cancels_nor_postpones_the_first()
     {
         _r.Invoke("Ping", 1f);
         _h.RunUntil(0.5);
@@ -47,7 +47,7 @@ public class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void CancelInvokeDropsEveryPendingCallOfThatNameOnly()
+    public void CancelInvoke_drops_every_pending_call_of_that_name_only()
     {
         _r.Invoke("Ping", 0.5f);
         _r.Invoke("Ping", 1f);
@@ -67,7 +67,7 @@ public class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void ACallCancelledByAnEarlierCallOfTheSamePassDoesNotRun()
+    public void A_call_cancelled_by_an_earlier_call_of_the_same_pass_does_not_run()
     {
         var canceller = _h.Scene.Create("c").AddComponent(new Canceller { Other = _r });
         canceller.Invoke("CancelOther", 0.26f);
@@ -80,7 +80,7 @@ public class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void CallsRunWhileTheObjectIsHiddenOrTheBehaviourDisabled()
+    public void Calls_run_while_the_object_is_hidden_or_the_behaviour_disabled()
     {
         _r.Invoke("Ping", 0.5f);
         _r.Invoke("Pong", 0.5f);
@@ -94,7 +94,7 @@ public class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void PendingCallsAreDroppedWhenTheSceneUnloads()
+    public void Pending_calls_are_dropped_when_the_scene_unloads()
     {
         _r.Invoke("Ping", 0.5f);
         _h.Runtime.RegisterScene("two", _ => { });
@@ -129,7 +129,7 @@ public class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void AZeroDelayRunsInTheSameFramesPassAndOneScheduledByACallWaitsForTheNextPass()
+    public void A_zero_delay_runs_in_the_same_frames_pass_and_one_scheduled_by_a_call_waits_for_the_next_pass()
     {
         var z = _h.Scene.Create("z").AddComponent<ZeroDelay>();
         _h.Frames(2);
@@ -138,7 +138,7 @@ public class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void CallsDueInOnePassRunEarliestFirst()
+    public void Calls_due_in_one_pass_run_earliest_first()
     {
         _r.Invoke("Pong", 0.375f);
         _r.Invoke("Ping", 0.25f);
@@ -148,7 +148,7 @@ public class DelayedCallTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownMethodNameIsReportedAndNothingIsScheduled()
+    public void An_unknown_method_name_is_reported_and_nothing_is_scheduled()
     {
         var e = Record.Exception(() => _r.Invoke("NoSuchMethod", 1f));
 

@@ -12,7 +12,7 @@ public class LifecycleTests : IDisposable
     Recorder Add(GameObject o, string label) => o.AddComponent(new Recorder { Journal = _j, Label = label });
 
     [Fact]
-    public void ALifeRunsCreatedActiveStartedFramesInactiveDestroyed()
+    public void A_life_runs_created_active_started_frames_inactive_destroyed()
     {
         GameObject? obj = null;
         _h.Load("one", s => { obj = s.Create("a"); Add(obj, "a"); });
@@ -25,7 +25,7 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void AtLoadEveryBehaviourAwakesBeforeAnyIsEnabled()
+    public void At_load_every_behaviour_awakes_before_any_is_enabled()
     {
         _h.Load("one", s =>
         {
@@ -39,7 +39,7 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void StartRunsOnceBeforeTheFirstFrameUpdateNotAtLoad()
+    public void Start_runs_once_before_the_first_frame_update_not_at_load()
     {
         _h.Load("one", s => Add(s.Create("a"), "a"));
         Assert.DoesNotContain("a:Start", _j.Lines);
@@ -51,7 +51,7 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void BehavioursOfAHiddenObjectWakeOnFirstActivationAndStartOnce()
+    public void Behaviours_of_a_hidden_object_wake_on_first_activation_and_start_once()
     {
         GameObject? panel = null;
         _h.Load("one", s =>
@@ -77,7 +77,7 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenObjectGetsNoFrameUpdatesAndADisabledBehaviourNone()
+    public void A_hidden_object_gets_no_frame_updates_and_a_disabled_behaviour_none()
     {
         GameObject? a = null;
         Recorder? b = null;
@@ -92,7 +92,7 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void AddedWhileRunningTheBehaviourWakesAtOnceAndStartsNextFrame()
+    public void Added_while_running_the_behaviour_wakes_at_once_and_starts_next_frame()
     {
         _h.Load("one", s => s.Create("holder"));
         _h.Frames(1);
@@ -109,7 +109,7 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void AFaultIsLoggedWithTheHandlerNameAndTheNextHandlerStillRuns()
+    public void A_fault_is_logged_with_the_handler_name_and_the_next_handler_still_runs()
     {
         _h.Load("one", s =>
         {
@@ -125,7 +125,7 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void AFaultyBuilderIsLoggedAndTheSceneStillLoads()
+    public void A_faulty_builder_is_logged_and_the_scene_still_loads()
     {
         _h.Load("broken", s => { Add(s.Create("first"), "first"); throw new InvalidOperationException("half built"); });
 
@@ -135,7 +135,7 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void InstantiatedTreesWakeWholeBeforeTheyAreEnabled()
+    public void Instantiated_trees_wake_whole_before_they_are_enabled()
     {
         GameObject? list = null;
         _h.Load("one", s => list = s.Create("list"));

@@ -57,7 +57,7 @@ public class RoutineTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void YieldNullResumesOnTheNextFrame(bool startedInUpdate)
+    public void Yield_null_resumes_on_the_next_frame(bool startedInUpdate)
     {
         var r = Make(TwoFrames, startedInUpdate);
         _h.Frames(4);
@@ -68,7 +68,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void WaitForSecondsResumesOnceItsTimeHasPassed()
+    public void WaitForSeconds_resumes_once_its_time_has_passed()
     {
         var r = Make(WaitsOneSecond); // started at 0.125 s
         _h.RunUntil(1.0);
@@ -78,7 +78,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void WaitUntilResumesInTheFrameItsConditionHolds()
+    public void WaitUntil_resumes_in_the_frame_its_condition_holds()
     {
         bool open = false;
         var r = Make(run => Gate(run, () => open));
@@ -97,7 +97,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void NestedRoutinesRunToTheirEndBeforeTheOuterGoesOn()
+    public void Nested_routines_run_to_their_end_before_the_outer_goes_on()
     {
         var r = Make(Outer);
         _h.Frames(4);
@@ -113,7 +113,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void HidingTheObjectOrAParentEndsItsRoutinesForGood()
+    public void Hiding_the_object_or_a_parent_ends_its_routines_for_good()
     {
         Runner? child = null;
         GameObject? parent = null;
@@ -132,7 +132,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void RoutinesAreDroppedWhenTheSceneUnloads()
+    public void Routines_are_dropped_when_the_scene_unloads()
     {
         var r = Make(WaitsOneSecond);
         _h.Frames(1);
@@ -145,7 +145,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void AFaultyRoutineIsLoggedAndEndsWhileOthersGoOn()
+    public void A_faulty_routine_is_logged_and_ends_while_others_go_on()
     {
         var r = Make(Faulty);
         r.StartCoroutine(TwoFrames(r));
@@ -162,7 +162,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void StopCoroutineEndsOnlyThatRoutine()
+    public void StopCoroutine_ends_only_that_routine()
     {
         var r = Make(WaitsOneSecond);
         _h.Frames(1);

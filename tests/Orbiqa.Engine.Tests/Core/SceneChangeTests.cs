@@ -39,7 +39,7 @@ public class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void ALoadAskedForDuringAFrameTakesEffectAfterThatFrame()
+    public void A_load_asked_for_during_a_frame_takes_effect_after_that_frame()
     {
         RegisterBoth();
         _h.Runtime.LoadNow("menu");
@@ -55,7 +55,7 @@ public class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownSceneNameIsLoggedAndTheSceneStays()
+    public void An_unknown_scene_name_is_logged_and_the_scene_stays()
     {
         RegisterBoth();
         _h.Runtime.LoadNow("menu");
@@ -70,7 +70,7 @@ public class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void ObjectsOfTheOldSceneCountAsAbsent()
+    public void Objects_of_the_old_scene_count_as_absent()
     {
         RegisterBoth();
         _h.Runtime.LoadNow("menu");
@@ -87,7 +87,7 @@ public class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void ANewRuntimeEndsTheOldOnesSceneSoItsInstancesCountAsAbsent()
+    public void A_new_runtime_ends_the_old_ones_scene_so_its_instances_count_as_absent()
     {
         RegisterBoth();
         _h.Runtime.LoadNow("menu");
@@ -100,7 +100,7 @@ public class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void StaticsSurviveAndAReloadedSceneReplacesItsInstance()
+    public void Statics_survive_and_a_reloaded_scene_replaces_its_instance()
     {
         RegisterBoth();
         _h.Runtime.LoadNow("menu");
@@ -118,7 +118,7 @@ public class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void TheNewScenesBehavioursAwakeAtLoadAndStartOnItsFirstFrame()
+    public void The_new_scenes_behaviours_awake_at_load_and_start_on_its_first_frame()
     {
         var j = new Journal();
         _h.Runtime.RegisterScene("menu", s => s.Create("a").AddComponent<Controller>().Goto = "next");
@@ -131,7 +131,7 @@ public class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void InputQueuedAfterATapThatChangesSceneIsDropped()
+    public void Input_queued_after_a_tap_that_changes_scene_is_dropped()
     {
         int oldScenePresses = 0, newScenePresses = 0;
         _h.Runtime.RegisterScene("menu", s => AddButton(s).OnClick.AddListener(() => { oldScenePresses++; SceneManager.LoadScene("cards"); }, "onPlayClick"));

@@ -35,7 +35,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void RotateAroundTurnsTheOrientationByTheSameAngleAboutAnOffCentre()
+    public void RotateAround_turns_the_orientation_by_the_same_angle_about_an_off_centre()
     {
         var (o, _) = Pair();
         var centre = new Vector3(5, 2, -3);
@@ -49,7 +49,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void TurningInManySmallStepsKeepsTheRadius()
+    public void Turning_in_many_small_steps_keeps_the_radius()
     {
         // Ten turns of a minute each at 60 frames a second, as an orbit copy left running would make.
         var (o, _) = Pair();
@@ -62,7 +62,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void ChildWorldPositionFollowsParentPositionRotationAndScale()
+    public void Child_world_position_follows_parent_position_rotation_and_scale()
     {
         var (parent, child) = Pair();
         parent.Transform.Position = new Vector3(10, 0, 0);
@@ -75,7 +75,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void SettingAWorldPositionUnderAParentSolvesTheLocalOne()
+    public void Setting_a_world_position_under_a_parent_solves_the_local_one()
     {
         var (parent, child) = Pair();
         parent.Transform.Position = new Vector3(10, 0, 0);
@@ -91,7 +91,7 @@ public class TransformTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ReparentingKeepsWorldOrLocalValuesAsAsked(bool keepWorld)
+    public void Reparenting_keeps_world_or_local_values_as_asked(bool keepWorld)
     {
         var (parent, child) = Pair();
         var other = parent.Scene!.Create("other");
@@ -137,7 +137,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void AYawInEulerAnglesTurnsLikeRotateAround()
+    public void A_yaw_in_Euler_angles_turns_like_RotateAround()
     {
         var (a, b) = Pair();
         b.SetParent(null);
@@ -149,7 +149,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void RotateLocalTurnsAboutTheObjectsOwnAxis()
+    public void RotateLocal_turns_about_the_objects_own_axis()
     {
         var (o, _) = Pair();
         o.Transform.RotateWorld(Vector3.UnitZ, 90f);   // its own up now lies along a world horizontal

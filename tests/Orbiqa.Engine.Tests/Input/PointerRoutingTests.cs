@@ -80,7 +80,7 @@ public class PointerRoutingTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheFrontMostColliderWinsWhateverTheSceneOrder(bool nearFirst)
+    public void The_front_most_collider_wins_whatever_the_scene_order(bool nearFirst)
     {
         if (nearFirst) { Body("near", 5); Body("far", 0, radius: 3); }
         else { Body("far", 0, radius: 3); Body("near", 5); }
@@ -91,7 +91,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAPressAndReleaseOnTheSameObjectIsATap()
+    public void Only_a_press_and_release_on_the_same_object_is_a_tap()
     {
         Body("body", 0);
         Input.PointerDown(Centre);
@@ -124,7 +124,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void UiLiesOverTheThreeDScene()
+    public void UI_lies_over_the_3D_scene()
     {
         Body("body", 0);
         var panel = Panel(Canvas(), "panel", Centre, new Vector2(100, 100));
@@ -177,7 +177,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void AButtonIsPressedByATapOnItsChildButNotWhenNotInteractable()
+    public void A_button_is_pressed_by_a_tap_on_its_child_but_not_when_not_interactable()
     {
         int presses = 0;
         var button = Panel(Canvas(), "play", Centre, new Vector2(200, 80));
@@ -193,7 +193,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void AFaultyClickListenerIsLoggedAndTheNextListenerRuns()
+    public void A_faulty_click_listener_is_logged_and_the_next_listener_runs()
     {
         bool second = false;
         var b = Panel(Canvas(), "play", Centre, new Vector2(200, 80)).AddComponent<Button>();
@@ -207,7 +207,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void ATapTogglesAToggle()
+    public void A_tap_toggles_a_toggle()
     {
         var seen = new List<bool>();
         var t = Panel(Canvas(), "sound", Centre, new Vector2(80, 80)).AddComponent<Toggle>();
@@ -220,7 +220,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void TheDropReachesTheSlotBeforeTheDraggedLabelEndsItsDrag()
+    public void The_drop_reaches_the_slot_before_the_dragged_label_ends_its_drag()
     {
         var canvas = Canvas();
         var label = Panel(canvas, "label", new Vector2(100, 100), new Vector2(80, 40));
@@ -238,7 +238,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void APressOnAPlainChildDragsTheNearestParentThatHandlesDrags()
+    public void A_press_on_a_plain_child_drags_the_nearest_parent_that_handles_drags()
     {
         var canvas = Canvas();
         var card = Panel(canvas, "card", new Vector2(200, 200), new Vector2(160, 160));
@@ -252,7 +252,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void EscapePressesTheFirstShownInteractableBackButton()
+    public void Escape_presses_the_first_shown_interactable_back_button()
     {
         var pressed = new List<string>();
         var canvas = Canvas();
@@ -277,7 +277,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void ASecondaryTapIsToldApart()
+    public void A_secondary_tap_is_told_apart()
     {
         Body("body", 0).AddComponent(new Recorder { Journal = _j, Label = "rec" });
         Input.Tap(Centre, PointerButton.Secondary);
@@ -287,7 +287,7 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
-    public void PointerAxesCarryOneFramesMovementInTenthsOfAUnit()
+    public void Pointer_axes_carry_one_frames_movement_in_tenths_of_a_unit()
     {
         Input.PointerDown(Centre);
         Input.PointerMove(Centre + new Vector2(30, -20));

@@ -21,7 +21,7 @@ public class SceneDumpTests : IDisposable
         dump.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == path);
 
     [Fact]
-    public void TheDumpHoldsPathsActiveFlagsTextsAnimatorParametersAndStaticState()
+    public void The_dump_holds_paths_active_flags_texts_animator_parameters_and_static_state()
     {
         StaticState.Register("test.lang", () => "ENGLISH", () => { });
         StaticState.Register("test.cards", () => new[] { "earth", "moon" }, () => { });
@@ -64,7 +64,7 @@ public class SceneDumpTests : IDisposable
     }
 
     [Fact]
-    public void NumbersThatJsonCannotHoldStillGiveAValidDump()
+    public void Numbers_that_JSON_cannot_hold_still_give_a_valid_dump()
     {
         StaticState.Register("test.ratio", () => float.NaN, () => { });
         StaticState.Register("test.far", () => double.PositiveInfinity, () => { });
@@ -84,7 +84,7 @@ public class SceneDumpTests : IDisposable
     }
 
     [Fact]
-    public void TwoComponentsOfOneKindOnAnObjectGiveNoRepeatedNames()
+    public void Two_components_of_one_kind_on_an_object_give_no_repeated_names()
     {
         _h.Load("twice", s =>
         {
@@ -105,7 +105,7 @@ public class SceneDumpTests : IDisposable
     }
 
     [Fact]
-    public void WritingToAPathMakesItsFolder()
+    public void Writing_to_a_path_makes_its_folder()
     {
         _h.Load("file", s => s.Create("a"));
         var dir = Path.Combine(Path.GetTempPath(), "orbiqa-dump-" + Guid.NewGuid().ToString("N"));

@@ -49,7 +49,7 @@ public class OpenUrlTests : IDisposable
     }
 
     [Fact]
-    public void AFailingOpenerIsLoggedAndReported()
+    public void A_failing_opener_is_logged_and_reported()
     {
         Application.UrlOpener = _ => throw new InvalidOperationException("no browser");
 
@@ -58,7 +58,7 @@ public class OpenUrlTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnOpenerTheAddressIsOnlyLogged()
+    public void Without_an_opener_the_address_is_only_logged()
     {
         Application.UrlOpener = null;
 

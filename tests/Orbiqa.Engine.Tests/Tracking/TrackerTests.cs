@@ -29,7 +29,7 @@ public class TrackerTests : IDisposable
     }
 
     [Fact]
-    public void RegisteringReportsTheCurrentStatusAsAChangeFromUnknown()
+    public void Registering_reports_the_current_status_as_a_change_from_unknown()
     {
         Listen(_earth);
         Tracker.Report("earth", TrackingStatus.Tracked);
@@ -42,7 +42,7 @@ public class TrackerTests : IDisposable
     }
 
     [Fact]
-    public void ReportsArriveInTheTrackerStepBeforeTheFrameUpdates()
+    public void Reports_arrive_in_the_tracker_step_before_the_frame_updates()
     {
         _h.Scene.Create("reader").AddComponent(new StatusReader { Target = _earth, Seen = _seen });
         Listen(_earth);
@@ -57,7 +57,7 @@ public class TrackerTests : IDisposable
     }
 
     [Fact]
-    public void ReportsComeInTheOrderTheyWereMadeAndOddValuesPassThrough()
+    public void Reports_come_in_the_order_they_were_made_and_odd_values_pass_through()
     {
         Listen(_earth);
         _seen.Clear();
@@ -70,7 +70,7 @@ public class TrackerTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownCardIsLoggedAndTheOthersStillArrive()
+    public void An_unknown_card_is_logged_and_the_others_still_arrive()
     {
         Listen(_earth);
         _seen.Clear();
@@ -83,7 +83,7 @@ public class TrackerTests : IDisposable
     }
 
     [Fact]
-    public void MoveTargetMovesWithoutAStatusReport()
+    public void Move_target_moves_without_a_status_report()
     {
         Listen(_earth);
         Tracker.Report("earth", TrackingStatus.Tracked);
@@ -99,7 +99,7 @@ public class TrackerTests : IDisposable
     }
 
     [Fact]
-    public void AFaultyHandlerIsLoggedAndTheNextHandlerStillHearsTheReport()
+    public void A_faulty_handler_is_logged_and_the_next_handler_still_hears_the_report()
     {
         _earth.Register((_, _, c) => { if (c == TrackingStatus.Tracked) throw new InvalidOperationException("no model"); });
         Listen(_earth);
@@ -120,7 +120,7 @@ public class TrackerTests : IDisposable
     }
 
     [Fact]
-    public void ASourceIsPolledOncePerFrameAndItsReportsArriveThatFrame()
+    public void A_source_is_polled_once_per_frame_and_its_reports_arrive_that_frame()
     {
         var source = new Source();
         Tracker.AddSource(source);
@@ -133,7 +133,7 @@ public class TrackerTests : IDisposable
     }
 
     [Fact]
-    public void ReportsLeftQueuedWhenTheSceneChangesAreDropped()
+    public void Reports_left_queued_when_the_scene_changes_are_dropped()
     {
         Tracker.Report("earth", TrackingStatus.Tracked);
         _h.Runtime.RegisterScene("again", s => s.Create("t").AddComponent<ImageTarget>().TargetName = "earth");

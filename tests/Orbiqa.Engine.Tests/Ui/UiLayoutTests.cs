@@ -43,24 +43,24 @@ public class UiLayoutTests : IDisposable
             r.OffsetMax = new Vector2(offMaxX, offMaxY);
         });
 
-        Assert.Equal(new UiRect(x, y, w, h), UiLayout.RectOf(o));
+        Assert.Equal(new UiBounds(x, y, w, h), UiLayout.RectOf(o));
     }
 
     [Fact]
-    public void RectanglesNestInsideTheirParentsAndFollowTheOrientation()
+    public void Rectangles_nest_inside_their_parents_and_follow_the_orientation()
     {
         var band = Child(_canvas, "band", r => r.Band(0.5f, 1f, sideMargin: 20));
         var button = Child(band, "button", r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(100, 40), new Vector2(0, -10)));
 
-        Assert.Equal(new UiRect(20, 480, 500, 480), UiLayout.RectOf(band));
-        Assert.Equal(new UiRect(220, 690, 100, 40), UiLayout.RectOf(button));
+        Assert.Equal(new UiBounds(20, 480, 500, 480), UiLayout.RectOf(band));
+        Assert.Equal(new UiBounds(220, 690, 100, 40), UiLayout.RectOf(button));
 
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        Assert.Equal(new UiRect(20, 270, 920, 270), UiLayout.RectOf(band));
+        Assert.Equal(new UiBounds(20, 270, 920, 270), UiLayout.RectOf(band));
     }
 
     [Fact]
-    public void AVerticalGroupStacksShownChildrenInChildOrderSkippingHiddenOnes()
+    public void A_vertical_group_stacks_shown_children_in_child_order_skipping_hidden_ones()
     {
         var list = Child(_canvas, "list", r => r.Stretch(20, 100, 20, 100));
         var g = list.AddComponent<LayoutGroup>();
@@ -71,18 +71,18 @@ public class UiLayoutTests : IDisposable
         rows[1].SetActive(false);
 
         // list is (20,100) 500 wide; inner starts at (25,105), 490 wide.
-        Assert.Equal(new UiRect(25, 105, 490, 50), UiLayout.RectOf(rows[0]));
-        Assert.Equal(new UiRect(25, 165, 490, 50), UiLayout.RectOf(rows[2]));
-        Assert.Equal(new UiRect(25, 225, 490, 50), UiLayout.RectOf(rows[3]));
+        Assert.Equal(new UiBounds(25, 105, 490, 50), UiLayout.RectOf(rows[0]));
+        Assert.Equal(new UiBounds(25, 165, 490, 50), UiLayout.RectOf(rows[2]));
+        Assert.Equal(new UiBounds(25, 225, 490, 50), UiLayout.RectOf(rows[3]));
 
         rows[3].SetParent(list); // moved to the end: order follows the children
         rows[1].SetActive(true);
-        Assert.Equal(new UiRect(25, 165, 490, 50), UiLayout.RectOf(rows[1]));
-        Assert.Equal(new UiRect(25, 285, 490, 50), UiLayout.RectOf(rows[3]));
+        Assert.Equal(new UiBounds(25, 165, 490, 50), UiLayout.RectOf(rows[1]));
+        Assert.Equal(new UiBounds(25, 285, 490, 50), UiLayout.RectOf(rows[3]));
     }
 
     [Fact]
-    public void AHorizontalGroupLinesChildrenUpCentredAcross()
+    public void A_horizontal_group_lines_children_up_centred_across()
     {
         var bar = Child(_canvas, "bar", r => r.Place(Vector2.Zero, new Vector2(400, 100), new Vector2(200, 50)));
         var g = bar.AddComponent<LayoutGroup>();
@@ -92,12 +92,12 @@ public class UiLayoutTests : IDisposable
         g.CellSize = new Vector2(120, 60);
         var tabs = Enumerable.Range(0, 3).Select(i => Child(bar, "tab" + i, _ => { })).ToArray();
 
-        Assert.Equal(new UiRect(0, 20, 120, 60), UiLayout.RectOf(tabs[0]));
-        Assert.Equal(new UiRect(260, 20, 120, 60), UiLayout.RectOf(tabs[2]));
+        Assert.Equal(new UiBounds(0, 20, 120, 60), UiLayout.RectOf(tabs[0]));
+        Assert.Equal(new UiBounds(260, 20, 120, 60), UiLayout.RectOf(tabs[2]));
     }
 
     [Fact]
-    public void AGridFillsRowsOfEqualCellsCentredInTheGroup()
+    public void A_grid_fills_rows_of_equal_cells_centred_in_the_group()
     {
         var grid = Child(_canvas, "games", r => r.Place(Vector2.Zero, new Vector2(330, 400), new Vector2(165, 200)));
         var g = grid.AddComponent<LayoutGroup>();
@@ -108,23 +108,23 @@ public class UiLayoutTests : IDisposable
         var cells = Enumerable.Range(0, 5).Select(i => Child(grid, "game" + i, _ => { })).ToArray();
 
         // 310 inner: three columns of 90 with 10 between use 290, so 10 spare each side.
-        Assert.Equal(new UiRect(20, 10, 90, 90), UiLayout.RectOf(cells[0]));
-        Assert.Equal(new UiRect(220, 10, 90, 90), UiLayout.RectOf(cells[2]));
-        Assert.Equal(new UiRect(120, 110, 90, 90), UiLayout.RectOf(cells[4]));
+        Assert.Equal(new UiBounds(20, 10, 90, 90), UiLayout.RectOf(cells[0]));
+        Assert.Equal(new UiBounds(220, 10, 90, 90), UiLayout.RectOf(cells[2]));
+        Assert.Equal(new UiBounds(120, 110, 90, 90), UiLayout.RectOf(cells[4]));
     }
 
     [Fact]
-    public void ADraggedElementSitsWhereItsScreenCentreSays()
+    public void A_dragged_element_sits_where_its_screen_centre_says()
     {
         var label = Child(_canvas, "label", r => r.Place(Vector2.Zero, new Vector2(80, 40), new Vector2(100, 100)));
         label.GetComponent<UIRect>()!.ScreenCenter = new Vector2(300, 500);
 
-        Assert.Equal(new UiRect(260, 480, 80, 40), UiLayout.RectOf(label));
+        Assert.Equal(new UiBounds(260, 480, 80, 40), UiLayout.RectOf(label));
         Assert.Equal(new Vector2(300, 500), ScreenPoint.Of(label));
     }
 
     [Fact]
-    public void HitTestFindsTheFrontMostShownTarget()
+    public void HitTest_finds_the_front_most_shown_target()
     {
         var back = Child(_canvas, "back", r => r.Stretch());
         back.AddComponent<Image>();

@@ -67,7 +67,7 @@ public class CardRulesTests
         Assert.True(c.Obj("mercury/Mercury").ActiveSelf);
         Assert.False(c.Obj("sun/EarthChield").ActiveSelf);
         Assert.True(SolarManeger.isEarthOn);
-        Assert.Contains("info: sun is False", Orbiqa.Engine.Log.Recent);
+        Assert.Contains("info: sun is False", Orbiqa.Engine.Platform.Log.Recent);
     }
 
     [Fact]

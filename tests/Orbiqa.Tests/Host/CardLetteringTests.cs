@@ -1,6 +1,7 @@
-using Orbiqa.Art;
+using Orbiqa.Art.Cards;
 using Orbiqa.Host.Gpu;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Orbiqa.Tests.Host;
 

@@ -44,8 +44,8 @@ public class LetterboxTests
     public void Ui_rect_maps_to_window_pixels()
     {
         var box = Letterbox.Fit(1080, 2000, 540, 960);   // scale 2, bars of 40 above and below
-        var r = box.ToWindow(new UiRect(10, 20, 100, 50));
-        Assert.Equal(new UiRect(20, 80, 200, 100), r);
+        var r = box.ToWindow(new UiBounds(10, 20, 100, 50));
+        Assert.Equal(new UiBounds(20, 80, 200, 100), r);
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orbiqa.Engine;
 using Orbiqa.Host;
-using Image = Orbiqa.Engine.Image;
+using Image = Orbiqa.Engine.Ui.Image;
 
 namespace Orbiqa.Tests.Host;
 

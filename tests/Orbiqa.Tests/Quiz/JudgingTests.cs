@@ -95,7 +95,7 @@ public class JudgingTests
 
         // Taps on all four in one frame: the flags are raised by input and judged together in the frame update.
         foreach (var n in Enumerable.Range(1, 4))
-            d.H.Runtime.Input.Tap(Orbiqa.Engine.ScreenPoint.Of(d.H.Object(ChoicePath(n)))!.Value);
+            d.H.Runtime.Input.Tap(Orbiqa.Engine.Input.ScreenPoint.Of(d.H.Object(ChoicePath(n)))!.Value);
         d.H.Frames(1);
 
         Assert.Equal(Green, d.ChoiceImage(right).Color);

@@ -80,7 +80,7 @@ public class ScoringTests
 
         d.Tap("Canvas/topBar/returnBtn");
 
-        Assert.Equal("0", d.GameButton(4).GetComponentsInChildren<Orbiqa.Engine.TextBox>()[1].Value);
+        Assert.Equal("0", d.GameButton(4).GetComponentsInChildren<Orbiqa.Engine.Ui.TextBox>()[1].Value);
         Assert.Equal(0, SaveLoadManeger.LoadPlayerData().status);
     }
 }

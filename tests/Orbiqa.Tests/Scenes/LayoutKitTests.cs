@@ -25,14 +25,14 @@ public class LayoutKitTests : IDisposable
 
     public void Dispose() => _h.Dispose();
 
-    UiRect Laid(Action<GameObject> place)
+    UiBounds Laid(Action<GameObject> place)
     {
         var o = _canvas.CreateChild("box");
         place(o);
         return UiLayout.RectOf(o);
     }
 
-    static UiRect Reflected(UiRect r) => r with { X = Width - r.X - r.Width };
+    static UiBounds Reflected(UiBounds r) => r with { X = Width - r.X - r.Width };
 
     [Theory]
     [InlineData(Edge.Top, 0, 0, Width, 56)]
@@ -40,11 +40,11 @@ public class LayoutKitTests : IDisposable
     [InlineData(Edge.Left, 0, 0, 56, Height)]
     [InlineData(Edge.Right, Width - 56, 0, 56, Height)]
     public void Strip_runs_the_whole_length_of_its_edge(Edge edge, float x, float y, float w, float h) =>
-        Assert.Equal(new UiRect(x, y, w, h), Laid(o => o.Place(Strip.Along(edge, 56))));
+        Assert.Equal(new UiBounds(x, y, w, h), Laid(o => o.Place(Strip.Along(edge, 56))));
 
     [Fact]
     public void Placement_centres_the_size_on_the_anchor_moved_by_the_offset() =>
-        Assert.Equal(new UiRect(270 - 105 - 95, 960 - 70 - 28, 190, 56),
+        Assert.Equal(new UiBounds(270 - 105 - 95, 960 - 70 - 28, 190, 56),
             Laid(o => o.Place(Placement.At(Anchor.Bottom, 190, 56).By(-105, -70))));
 
     public static TheoryData<Placement> Placements() => new()

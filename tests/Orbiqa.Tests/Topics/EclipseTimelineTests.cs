@@ -96,6 +96,6 @@ public class EclipseTimelineTests
         st.Rt.Step(Step);
         Assert.True(st.Line.GetComponent<sunLineSolar>()!.counter < 0.05f);
         Assert.True(st.Model.GetBool("returnToOriginal"));
-        Assert.Equal(new Engine.Color4(1f, 0.92156863f, 0.015686275f, 1f), st.Line.GetComponent<LineRenderer>()!.MaterialColor);
+        Assert.Equal(new Engine.Core.Color4(1f, 0.92156863f, 0.015686275f, 1f), st.Line.GetComponent<LineRenderer>()!.MaterialColor);
     }
 }

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Orbiqa.Art.Cards;
 using Orbiqa.Art.Textures;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 
-namespace Orbiqa.Art;
+namespace Orbiqa.Art.Cards;
 
 /// <summary>Paints the printed face of each card on the CPU, with its picture and its names in both languages.</summary>
 internal static class CardArt

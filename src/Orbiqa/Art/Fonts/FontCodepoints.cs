@@ -1,4 +1,4 @@
-namespace Orbiqa.Art;
+namespace Orbiqa.Art.Fonts;
 
 /// <summary>The characters our fonts carry: Latin, Arabic with its presentation forms (what the shaper emits), Arabic-Indic digits and common punctuation.</summary>
 internal static class FontCodepoints

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orbiqa.Art.Cards;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Orbiqa.Host.Gpu;
 

@@ -1,4 +1,4 @@
-using Orbiqa.Art;
+using Orbiqa.Art.Fonts;
 using Orbiqa.Engine;
 using Raylib_cs;
 

@@ -1,5 +1,6 @@
 using Orbiqa.Art.Textures;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Orbiqa.Host.Gpu;
 

@@ -1,6 +1,7 @@
 using Orbiqa.Art.Cards;
 using Orbiqa.Art.Textures;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Orbiqa.Host.Gpu;
 

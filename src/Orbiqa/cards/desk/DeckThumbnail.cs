@@ -9,18 +9,18 @@ public sealed class DeckThumbnail : Behaviour
     public string cardName = "";
     bool _carrying;
 
-    protected internal override void OnBeginDrag(PointerEvent e)
+    protected override void OnBeginDrag(PointerEvent e)
     {
         _carrying = !desk.IsOnTable(cardName);
         if (_carrying) Follow(e);
     }
 
-    protected internal override void OnDrag(PointerEvent e)
+    protected override void OnDrag(PointerEvent e)
     {
         if (_carrying) Follow(e);
     }
 
-    protected internal override void OnEndDrag(PointerEvent e)
+    protected override void OnEndDrag(PointerEvent e)
     {
         if (!_carrying) return;
         _carrying = false;

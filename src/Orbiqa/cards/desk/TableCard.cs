@@ -10,7 +10,7 @@ public sealed class TableCard : Behaviour
     public string cardName = "";
     Vector3 _grabOffset;
 
-    protected internal override void OnBeginDrag(PointerEvent e)
+    protected override void OnBeginDrag(PointerEvent e)
     {
         var cam = Camera.Rendering;
         _grabOffset = cam != null && VirtualCardDesk.PlanePointAt(cam, e.PressPosition) is { } grabbed
@@ -18,18 +18,18 @@ public sealed class TableCard : Behaviour
             : Vector3.Zero;
     }
 
-    protected internal override void OnDrag(PointerEvent e)
+    protected override void OnDrag(PointerEvent e)
     {
         var cam = Camera.Rendering;
         if (cam == null || VirtualCardDesk.PlanePointAt(cam, e.Position) is not { } p) return;
         desk.Move(cardName, p + _grabOffset);
     }
 
-    protected internal override void OnEndDrag(PointerEvent e)
+    protected override void OnEndDrag(PointerEvent e)
     {
         if (desk.TablePointAt(e.Position, out _) && desk.IsOverTable(Transform.Position)) return;
         desk.Remove(cardName);
     }
 
-    protected internal override void OnSecondaryTap() => desk.ToggleCover(cardName);
+    protected override void OnSecondaryTap() => desk.ToggleCover(cardName);
 }

@@ -24,8 +24,8 @@ public sealed class VirtualCardDesk : Behaviour, ITrackerSource
 
     public void Add(DeskCard card) => _cards[card.Name] = card;
 
-    protected internal override void Awake() => Runtime.Current?.Tracker.AddSource(this);
-    protected internal override void OnDestroy() => Runtime.Current?.Tracker.RemoveSource(this);
+    protected override void Awake() => Runtime.Current?.Tracker.AddSource(this);
+    protected override void OnDestroy() => Runtime.Current?.Tracker.RemoveSource(this);
 
     // ---- what the deck and the table cards ask for ----
 
@@ -118,7 +118,7 @@ public sealed class VirtualCardDesk : Behaviour, ITrackerSource
     }
 
     // Cards seen by another source (a script) lie where that source saw them.
-    protected internal override void Update()
+    protected override void Update()
     {
         foreach (var card in _cards.Values)
         {

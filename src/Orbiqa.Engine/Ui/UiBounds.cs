@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Ui;
 
 /// <summary>A rectangle in UI units (origin top-left, y down).</summary>
-public readonly record struct UiRect(float X, float Y, float Width, float Height)
+public readonly record struct UiBounds(float X, float Y, float Width, float Height)
 {
     public float Right => X + Width;
     public float Bottom => Y + Height;

@@ -1,6 +1,6 @@
 using Orbiqa.Engine.TextShaping;
 
-namespace Orbiqa.Engine.Tests.Text;
+namespace Orbiqa.Engine.Tests.TextShaping;
 
 public class ArabicWrapTests
 {
@@ -29,7 +29,7 @@ public class ArabicWrapTests
 
     [Theory]
     [MemberData(nameof(HintsAndWidths))]
-    public void LinesFitTheBoxAndNoLetterIsLost(string logical, float width)
+    public void Lines_fit_the_box_and_no_letter_is_lost(string logical, float width)
     {
         var metrics = FontMetrics.Fallback;
         var lines = ArabicShaper.ShapeAndWrap(logical, width, 20, metrics).Split('\n');
@@ -57,7 +57,7 @@ public class ArabicWrapTests
     }
 
     [Fact]
-    public void GreedyFillKeepsAsManyWordsAsFitAndDropsOnlyTheSpaceAtTheBreak()
+    public void Greedy_fill_keeps_as_many_words_as_fit_and_drops_only_the_space_at_the_break()
     {
         Assert.Equal(new[] { "  aaa bbb", "ccc  ddd" }, ArabicShaper.ShapeAndWrap("  aaa bbb  ccc  ddd", 90, 20, Fixed).Split('\n'));
     }
@@ -72,7 +72,7 @@ public class ArabicWrapTests
     }
 
     [Fact]
-    public void AnUnusableBoxWidthShapesWithoutWrapping()
+    public void An_unusable_box_width_shapes_without_wrapping()
     {
         Assert.Equal(ArabicShaper.ShapeLine("لا سلام"), ArabicShaper.ShapeAndWrap("لا سلام", 0, 20, Fixed));
     }

@@ -1,6 +1,6 @@
 using Orbiqa.Engine.TextShaping;
 
-namespace Orbiqa.Engine.Tests.Text;
+namespace Orbiqa.Engine.Tests.TextShaping;
 
 public class ArabicShaperTests
 {
@@ -36,7 +36,7 @@ public class ArabicShaperTests
     [Theory]
     [InlineData("بَيْتٌ", "\uFE96\u064C\uFEF4\u0652\uFE91\u064E")]  // marks skipped for joining, drawn after their letter
     [InlineData("مِن", "\uFEE6\uFEE3\u0650")]
-    public void HarakatStayOnTheirLetter(string logical, string visual)
+    public void Harakat_stay_on_their_letter(string logical, string visual)
     {
         Assert.Equal(visual, ArabicShaper.ShapeLine(logical));
     }
@@ -65,7 +65,7 @@ public class ArabicShaperTests
     }
 
     [Fact]
-    public void SpanOverloadMatchesStringAndReportsASmallBuffer()
+    public void Span_overload_matches_string_and_reports_a_small_buffer()
     {
         const string hint = "معدل المسافه بين كوكب الارض و كوكب اورانوس    2,723,950,000كم";
         var buffer = new char[hint.Length];
@@ -75,7 +75,7 @@ public class ArabicShaperTests
     }
 
     [Fact]
-    public void EachLineOfAMultiLineTextIsOrderedOnItsOwn()
+    public void Each_line_of_a_multi_line_text_is_ordered_on_its_own()
     {
         Assert.Equal("\uFE96\uFEF4\uFE91\n\uFEAD\uFE8D\uFEA9", ArabicShaper.ShapeLine("بيت\nدار"));
     }

@@ -1,6 +1,6 @@
 using Orbiqa.Engine.TextShaping;
 
-namespace Orbiqa.Engine.Tests.Text;
+namespace Orbiqa.Engine.Tests.TextShaping;
 
 public class FontMetricsTests
 {
@@ -22,7 +22,7 @@ public class FontMetricsTests
     }
 
     [Fact]
-    public void ACodePointWithoutAGlyphMeasuresAsTheMissingGlyph()
+    public void A_code_point_without_a_glyph_measures_as_the_missing_glyph()
     {
         var font = FontMetrics.Load(DejaVuSans);
         Assert.False(font.HasGlyph(0xE000));
@@ -32,14 +32,14 @@ public class FontMetricsTests
     }
 
     [Fact]
-    public void LineHeightComesFromTheFont()
+    public void Line_height_comes_from_the_font()
     {
         float height = FontMetrics.Load(DejaVuSans).LineHeight(20);
         Assert.InRange(height, 20, 30);
     }
 
     [Fact]
-    public void AMissingFileGivesAClearError()
+    public void A_missing_file_gives_a_clear_error()
     {
         var path = Path.Combine(Path.GetTempPath(), "no-such-font-" + Guid.NewGuid() + ".ttf");
         var error = Assert.Throws<FontLoadException>(() => FontMetrics.Load(path));
@@ -68,7 +68,7 @@ public class FontMetricsTests
     }
 
     [Fact]
-    public void FallbackMeasuresLettersSpacesAndMarks()
+    public void Fallback_measures_letters_spaces_and_marks()
     {
         var fallback = FontMetrics.Fallback;
         Assert.Equal((2 * 0.55f + 0.3f) * 20, fallback.Measure("ab ", 20), 3);
@@ -77,7 +77,7 @@ public class FontMetricsTests
     }
 
     [Fact]
-    public void DefaultFallsBackWhenCleared()
+    public void Default_falls_back_when_cleared()
     {
         var before = FontMetrics.Default;
         try
