@@ -19,7 +19,7 @@ public static class ArabicShaper
             Log.Error("ArabicShaper.ShapeLine: no text given (null); showing nothing");
             return "";
         }
-        if (!ContainsRightToLeft(logical)) return logical;
+        if (!ArabicScript.Contains(logical)) return logical;
         char[]? rented = null;
         Span<char> buffer = logical.Length <= StackLimit
             ? stackalloc char[StackLimit]
@@ -46,7 +46,7 @@ public static class ArabicShaper
     /// <summary>Non-allocating core of <see cref="ShapeLine(string)"/>: returns chars written, or -1 if <paramref name="destination"/> is too small.</summary>
     public static int ShapeLine(ReadOnlySpan<char> logical, Span<char> destination)
     {
-        if (!ContainsRightToLeft(logical))
+        if (!ArabicScript.Contains(logical))
         {
             if (logical.Length > destination.Length) return -1;
             logical.CopyTo(destination);
@@ -80,7 +80,7 @@ public static class ArabicShaper
 
     static int ShapeSegment(ReadOnlySpan<char> logical, Span<char> destination, Span<byte> scratch)
     {
-        if (!ContainsRightToLeft(logical))
+        if (!ArabicScript.Contains(logical))
         {
             if (logical.Length > destination.Length) return -1;
             logical.CopyTo(destination);
@@ -90,12 +90,5 @@ public static class ArabicShaper
         if (n < 0) return -1;
         RtlLineReorderer.Reorder(destination[..n], scratch);
         return n;
-    }
-
-    internal static bool ContainsRightToLeft(ReadOnlySpan<char> text)
-    {
-        foreach (char c in text)
-            if (c >= '\u0590' && ArabicLetters.IsRightToLeftLetter(c)) return true;
-        return false;
     }
 }
