@@ -20,15 +20,36 @@ public static unsafe class TextPainter
         if (px < 1f) return;
         float pitch = px * LineSpacing;
         float y = TextAnchorMath.BlockY(anchor, rect.Y, rect.Height, pitch * lines) + (pitch - px) / 2;
-        fixed (int* cps = layout.CodePoints)
+        for (int i = 0; i < lines; i++, y += pitch)
         {
-            for (int i = 0; i < lines; i++, y += pitch)
-            {
-                int count = layout.LineLength(i);
-                if (count == 0) continue;
-                float x = TextAnchorMath.LineX(anchor, rect.X, rect.Width, layout.LineWidth(i) * scale);
-                Raylib.DrawTextCodepoints(font, cps + layout.LineStart(i), count, new Vector2(MathF.Round(x), MathF.Round(y)), px, 0, color);
-            }
+            int count = layout.LineLength(i);
+            if (count == 0) continue;
+            float x = TextAnchorMath.LineX(anchor, rect.X, rect.Width, layout.LineWidth(i) * scale);
+            DrawLine(font, measurer, layout.CodePoints.AsSpan(layout.LineStart(i), count), MathF.Round(x), MathF.Round(y), px, color);
         }
+    }
+
+    static void DrawLine(Font font, GlyphMeasurer measurer, ReadOnlySpan<int> codePoints, float x, float y, float px, Color color)
+    {
+        if (font.Glyphs == null || font.Recs == null || font.BaseSize <= 0) return;
+        const int OnStack = 256;
+        Vector2[]? rented = codePoints.Length > OnStack ? System.Buffers.ArrayPool<Vector2>.Shared.Rent(codePoints.Length) : null;
+        Span<Vector2> pens = rented ?? stackalloc Vector2[OnStack];
+        MarkPlacement.Layout(font, measurer, codePoints, pens);
+        float k = px / font.BaseSize, pad = font.GlyphPadding;
+        for (int j = 0; j < codePoints.Length; j++)
+        {
+            int cp = codePoints[j];
+            if (cp is ' ' or '\t') continue;
+            int index = measurer.GlyphIndex(cp);
+            if (index < 0 || index >= font.GlyphCount) continue;
+            var glyph = font.Glyphs[index];
+            var rec = font.Recs[index];
+            var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+            var target = new Rectangle(x + (pens[j].X + glyph.OffsetX - pad) * k, y + (pens[j].Y + glyph.OffsetY - pad) * k,
+                source.Width * k, source.Height * k);
+            Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0, color);
+        }
+        if (rented != null) System.Buffers.ArrayPool<Vector2>.Shared.Return(rented);
     }
 }

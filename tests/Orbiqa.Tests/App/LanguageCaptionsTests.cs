@@ -17,7 +17,7 @@ public class LanguageCaptionsTests
         { "SolarMain", "Canvas/nav/listBtn/Text", "en", "☰  Topics", FontId.Arabic },
         { "SolarMain", "Canvas/List/WinterBtn/Text", "en", "Winter", FontId.Arabic },
         { "theMainView", "Canvas/youtubeBtn/Text", "en", "▶  Videos", FontId.BuiltIn },
-        { "theMainView", "Canvas/dialg/dialgCard/dialgTitle", "ar", ArabicShaper.ShapeLine("السلامة أولا!"), FontId.Arabic },
+        { "theMainView", "Canvas/dialg/dialgCard/dialgTitle", "ar", ArabicShaper.ShapeLine("السلامة أولًا!"), FontId.Arabic },
     };
 
     // Hidden panels included: their captions are written when the scene starts, not when they are first shown.
