@@ -29,7 +29,8 @@ public static unsafe class TextPainter
         }
     }
 
-    static void DrawLine(Font font, GlyphMeasurer measurer, ReadOnlySpan<int> codePoints, float x, float y, float px, Color color)
+    /// <summary>Draws one line of code points in visual order with its top left at (x, y), <paramref name="px"/> pixels per font size unit.</summary>
+    public static void DrawLine(Font font, GlyphMeasurer measurer, ReadOnlySpan<int> codePoints, float x, float y, float px, Color color)
     {
         if (font.Glyphs == null || font.Recs == null || font.BaseSize <= 0) return;
         const int OnStack = 256;
