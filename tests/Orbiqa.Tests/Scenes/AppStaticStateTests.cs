@@ -45,4 +45,23 @@ public class AppStaticStateTests
         Assert.Empty(changed);
         Assert.Same(next, Runtime.Current);
     }
+
+    // Scene references (controllers, text boxes, objects) count as absent once their scene goes; any other
+    // class-wide field is app state that a new run must start afresh, so it has to be registered with its launch value.
+    [Fact]
+    public void Every_class_wide_field_of_the_app_is_registered_with_its_launch_value()
+    {
+        static bool IsSceneReference(Type t) =>
+            typeof(Component).IsAssignableFrom(t) || typeof(GameObject).IsAssignableFrom(t)
+            || (t.IsGenericType && t.GetGenericArguments().All(IsSceneReference));
+        var registered = StaticState.Read().Select(e => e.name).ToHashSet();
+        var unregistered = typeof(sharedLangVar).Assembly.GetTypes()
+            .Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+                .Where(f => !f.IsInitOnly && !f.IsLiteral && !IsSceneReference(f.FieldType))
+                .Select(f => $"{t.Name}.{f.Name}"))
+            .Where(name => !registered.Contains(name))
+            .ToList();
+        Assert.True(unregistered.Count == 0, "register these in Scenes/AppStaticState with their launch values: " + string.Join(", ", unregistered));
+    }
 }
