@@ -40,6 +40,7 @@ public sealed class Runtime
     public FrameClock Clock { get; } = new();
     public ScreenState Screen { get; } = new();
     public FontMeasures Fonts { get; } = new();
+    public ApplicationSettings Settings { get; } = new();
     public Scene? ActiveScene { get; private set; }
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
 

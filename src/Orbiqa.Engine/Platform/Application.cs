@@ -1,13 +1,28 @@
 namespace Orbiqa.Engine.Platform;
 
-/// <summary>Process-wide app settings that behaviours may change.</summary>
+/// <summary>
+/// The current runtime's app settings that behaviours may change, and the browser. Before any runtime starts a
+/// stand-in answers, which the first runtime does not inherit.
+/// </summary>
 public static class Application
 {
+    static readonly ApplicationSettings BeforeAnyRuntime = new();
+
+    static ApplicationSettings Current => Runtime.Current?.Settings ?? BeforeAnyRuntime;
+
     /// <summary>Keep running while the window is in the background.</summary>
-    public static bool RunInBackground { get; set; }
+    public static bool RunInBackground
+    {
+        get => Current.RunInBackground;
+        set => Current.RunInBackground = value;
+    }
 
     /// <summary>How a checked address is handed to the system browser; the host sets it. Headless runs only log.</summary>
-    public static Action<Uri>? UrlOpener { get; set; }
+    public static Action<Uri>? UrlOpener
+    {
+        get => Current.UrlOpener;
+        set => Current.UrlOpener = value;
+    }
 
     /// <summary>Opens an http or https address in the system browser. Anything else is refused and reported.</summary>
     public static bool OpenURL(string? address)

@@ -34,7 +34,7 @@ public class AudioModelTests : IDisposable
     [InlineData(1f)]
     [InlineData(0.5f)]
     [InlineData(2.25f)]
-    public void ThePlayEndsWhenTheClipLengthHasPassed(float length)
+    public void The_play_ends_when_the_clip_length_has_passed(float length)
     {
         _source.Clip = Clip(length);
         Assert.Equal(length, _source.Clip.Length);

@@ -19,7 +19,7 @@ public class DelayedCallTests : IDisposable
     [InlineData(1.5)]
     [InlineData(0.125)]
     [InlineData(2.0)]
-    public void ACallRunsOnceWhenItsTimeHasCome(double seconds)
+    public void A_call_runs_once_when_its_time_has_come(double seconds)
     {
         _r.Invoke("Ping", (float)seconds);
 

@@ -27,13 +27,14 @@ public class RuntimeStateTests : IDisposable
     }
 
     [Fact]
-    public void A_new_runtime_starts_with_its_own_clock_screen_fonts_sound_output_and_pointer()
+    public void A_new_runtime_starts_with_its_own_clock_screen_fonts_sound_output_browser_and_pointer()
     {
         _h.Load("busy", s => s.Create("thing"));
         _h.Frames(3);
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         TextFonts.Set(FontId.Title, new WideLetters());
         AudioSystem.Backend = new SilentOutput();
+        Application.UrlOpener = _ => { };
         _h.Runtime.Input.PointerDown(new Vector2(10, 10));
         _h.Runtime.Input.PointerMove(new Vector2(60, 40));
         _h.Runtime.Input.ProcessQueued();
@@ -47,6 +48,7 @@ public class RuntimeStateTests : IDisposable
         Assert.Equal((ScreenOrientation.Portrait, Screen.ShortSide), (Screen.Orientation, Screen.Width));
         Assert.Same(FontMetrics.Default, TextFonts.For(FontId.Title));
         Assert.Null(AudioSystem.Backend);
+        Assert.Null(Application.UrlOpener);
         Assert.Equal((0f, 0f, false, Vector2.Zero), (PointerAxes.MouseX, PointerAxes.MouseY, PointerAxes.IsPressed, PointerAxes.Position));
     }
 

@@ -24,7 +24,7 @@ public class TransformTests
     [InlineData(-90f, 0f, 0f, -1f)]
     [InlineData(180f, -1f, 0f, 0f)]
     [InlineData(360f, 1f, 0f, 0f)]
-    public void RotateAroundUpIsClockwiseSeenFromAbove(float degrees, float x, float y, float z)
+    public void RotateAround_up_is_clockwise_seen_from_above(float degrees, float x, float y, float z)
     {
         var (o, _) = Pair();
         o.Transform.Position = new Vector3(1, 0, 0);
@@ -120,7 +120,7 @@ public class TransformTests
     [InlineData(350f, 10f, 200f)]
     [InlineData(80f, 270f, 15f)]
     [InlineData(290f, 120f, 330f)]
-    public void EulerAnglesRoundTrip(float x, float y, float z)
+    public void Euler_angles_round_trip(float x, float y, float z)
     {
         var (parent, child) = Pair();
         parent.Transform.RotateWorld(Vector3.UnitX, 25f);

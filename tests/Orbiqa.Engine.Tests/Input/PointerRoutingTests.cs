@@ -60,7 +60,7 @@ public class PointerRoutingTests : IDisposable
     [InlineData("object hidden", false)]
     [InlineData("collider disabled", false)]
     [InlineData("parent hidden", false)]
-    public void OnlyAnEnabledColliderOfAShownObjectTakesATap(string change, bool tapped)
+    public void Only_an_enabled_collider_of_a_shown_object_takes_a_tap(string change, bool tapped)
     {
         var holder = _h.Scene.Create("holder");
         var body = Body("body", 0);
@@ -108,7 +108,7 @@ public class PointerRoutingTests : IDisposable
     [InlineData(6f, false)]
     [InlineData(6.5f, true)]
     [InlineData(40f, true)]
-    public void MovingPastTheThresholdMakesADragInsteadOfATap(float distance, bool drag)
+    public void Moving_past_the_threshold_makes_a_drag_instead_of_a_tap(float distance, bool drag)
     {
         Body("body", 0, radius: 5);
         Drag(Centre, Centre + new Vector2(distance, 0));
@@ -141,7 +141,7 @@ public class PointerRoutingTests : IDisposable
     [InlineData("panel hidden", true)]
     [InlineData("canvas hidden", true)]
     [InlineData("blocking", false)]
-    public void ThePointerPassesUiThatTakesNoHits(string setUp, bool bodyTapped)
+    public void The_pointer_passes_UI_that_takes_no_hits(string setUp, bool bodyTapped)
     {
         Body("body", 0);
         var canvas = Canvas();
@@ -163,7 +163,7 @@ public class PointerRoutingTests : IDisposable
     [InlineData(0, 0, "second")]
     [InlineData(5, 0, "first")]
     [InlineData(0, 5, "second")]
-    public void TheTopCanvasTakesTheTap(int firstOrder, int secondOrder, string winner)
+    public void The_top_canvas_takes_the_tap(int firstOrder, int secondOrder, string winner)
     {
         int first = 0, second = 0;
         var a = Panel(Canvas("first", firstOrder), "b", Centre, new Vector2(80, 80)).AddComponent<Button>();

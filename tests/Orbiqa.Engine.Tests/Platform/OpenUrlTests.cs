@@ -16,7 +16,7 @@ public class OpenUrlTests : IDisposable
     [InlineData("http://example.org", "http://example.org/")]
     [InlineData("  HTTPS://Example.org/Page?q=1  ", "https://example.org/Page?q=1")]
     [InlineData("https://example.org/a b\"c", "https://example.org/a%20b%22c")]
-    public void WebAddressesReachTheOpenerAsCheckedUris(string address, string expected)
+    public void Web_addresses_reach_the_opener_as_checked_URIs(string address, string expected)
     {
         Assert.True(Application.OpenURL(address));
 
@@ -40,7 +40,7 @@ public class OpenUrlTests : IDisposable
     [InlineData("http://")]
     [InlineData("https:///no-host")]
     [InlineData("xdg-open https://example.org")]
-    public void AnythingButAWebAddressIsRefusedAndLogged(string? address)
+    public void Anything_but_a_web_address_is_refused_and_logged(string? address)
     {
         Assert.False(Application.OpenURL(address));
 

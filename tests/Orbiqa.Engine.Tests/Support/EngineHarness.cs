@@ -37,7 +37,6 @@ public sealed class EngineHarness : IDisposable
 
     public void Dispose()
     {
-        Application.UrlOpener = null;
         Log.ToConsole = true;
     }
 }

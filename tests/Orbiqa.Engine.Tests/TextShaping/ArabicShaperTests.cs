@@ -15,7 +15,7 @@ public class ArabicShaperTests
     [InlineData("عدد", "\uFEA9\uFEAA\uFECB")]
     [InlineData("بـ", "\u0640\uFE91")]                            // tatweel makes the letter before it join
     [InlineData("پنج", "\uFE9E\uFEE8\uFB58")]                     // peh from the extended letters
-    public void LettersTakeTheirContextualForms(string logical, string visual)
+    public void Letters_take_their_contextual_forms(string logical, string visual)
     {
         Assert.Equal(visual, ArabicShaper.ShapeLine(logical));
     }
@@ -28,7 +28,7 @@ public class ArabicShaperTests
     [InlineData("لإ", "\uFEF9")]
     [InlineData("آلآ", "\uFEF5\uFE81")]
     [InlineData("لَا", "\uFEFB\u064E")]                           // a haraka between lam and alef stays with the ligature
-    public void LamAndAlefBecomeOneLigature(string logical, string visual)
+    public void Lam_and_alef_become_one_ligature(string logical, string visual)
     {
         Assert.Equal(visual, ArabicShaper.ShapeLine(logical));
     }
@@ -49,7 +49,7 @@ public class ArabicShaperTests
     [InlineData("(كوكب)", "(\uFE90\uFEDB\uFEEE\uFEDB)")]                  // brackets mirrored in right-to-left text
     [InlineData("كوكب (Mars)", "(Mars) \uFE90\uFEDB\uFEEE\uFEDB")]
     [InlineData(" ب ", " \uFE8F ")]                                       // spaces stay at their ends
-    public void MixedTextKeepsLeftToRightRunsInReadingOrder(string logical, string visual)
+    public void Mixed_text_keeps_left_to_right_runs_in_reading_order(string logical, string visual)
     {
         Assert.Equal(visual, ArabicShaper.ShapeLine(logical));
     }
@@ -59,7 +59,7 @@ public class ArabicShaperTests
     [InlineData("100 KM/H")]
     [InlineData("(a) [b] 2,723,950,000")]
     [InlineData("")]
-    public void TextWithoutArabicLettersIsUnchanged(string text)
+    public void Text_without_Arabic_letters_is_unchanged(string text)
     {
         Assert.Equal(text, ArabicShaper.ShapeLine(text));
     }

@@ -51,7 +51,7 @@ public class ArabicWrapTests
     [InlineData(50f, new[] { "\uFEE1\uFEFC\uFEB3 \uFEFB" })]           // 5 shaped chars fit 50 px (7 logical ones would not)
     [InlineData(45f, new[] { "\uFEFB", "\uFEE1\uFEFC\uFEB3" })]          // first word on the top line
     [InlineData(5f, new[] { "\uFEFB", "\uFEE1\uFEFC\uFEB3" })]           // words wider than the box get their own line
-    public void WrapsOnTheShapedWidthTopLineFirst(float width, string[] expected)
+    public void Wraps_on_the_shaped_width_top_line_first(float width, string[] expected)
     {
         Assert.Equal(expected, ArabicShaper.ShapeAndWrap("لا سلام", width, 20, Fixed).Split('\n'));
     }
@@ -66,7 +66,7 @@ public class ArabicWrapTests
     [InlineData("بيت\nدار", new[] { "\uFE96\uFEF4\uFE91", "\uFEAD\uFE8D\uFEA9" })]
     [InlineData("بيت\n\nدار", new[] { "\uFE96\uFEF4\uFE91", "", "\uFEAD\uFE8D\uFEA9" })]
     [InlineData("بيت\r\nدار", new[] { "\uFE96\uFEF4\uFE91", "\uFEAD\uFE8D\uFEA9" })]
-    public void ExplicitLineBreaksAreKept(string logical, string[] expected)
+    public void Explicit_line_breaks_are_kept(string logical, string[] expected)
     {
         Assert.Equal(expected, ArabicShaper.ShapeAndWrap(logical, 1000, 20, Fixed).Split('\n'));
     }

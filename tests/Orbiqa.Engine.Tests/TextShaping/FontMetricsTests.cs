@@ -11,7 +11,7 @@ public class FontMetricsTests
     [InlineData('\uFEFB')]  // lam-alef ligature
     [InlineData('\uFE91')]  // beh initial form
     [InlineData('\u0661')]
-    public void KnownGlyphsHavePositiveAdvances(char c)
+    public void Known_glyphs_have_positive_advances(char c)
     {
         var font = FontMetrics.Load(DejaVuSans);
         Assert.True(font.HasGlyph(c));
@@ -52,7 +52,7 @@ public class FontMetricsTests
     [InlineData(11)]
     [InlineData(300)]
     [InlineData(4000)]
-    public void ADamagedFileGivesAClearError(int keptBytes)
+    public void A_damaged_file_gives_a_clear_error(int keptBytes)
     {
         var path = Path.Combine(Path.GetTempPath(), "damaged-font-" + Guid.NewGuid() + ".ttf");
         File.WriteAllBytes(path, File.ReadAllBytes(DejaVuSans)[..keptBytes]);

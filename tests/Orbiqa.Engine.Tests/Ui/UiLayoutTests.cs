@@ -32,7 +32,7 @@ public class UiLayoutTests : IDisposable
     [InlineData(0f, 0.25f, 1f, 0.75f, 0f, 0f, 0f, 0f, 0f, 240f, 540f, 480f)]
     [InlineData(1f, 1f, 1f, 1f, -80f, -60f, -20f, -10f, 460f, 900f, 60f, 50f)]
     [InlineData(0.5f, 0f, 0.5f, 0f, 10f, 0f, 5f, 30f, 280f, 0f, 0f, 30f)] // crossed offsets collapse to zero width
-    public void AnchorsAndOffsetsPlaceTheRectangle(float minX, float minY, float maxX, float maxY,
+    public void Anchors_and_offsets_place_the_rectangle(float minX, float minY, float maxX, float maxY,
         float offMinX, float offMinY, float offMaxX, float offMaxY, float x, float y, float w, float h)
     {
         var o = Child(_canvas, "box", r =>

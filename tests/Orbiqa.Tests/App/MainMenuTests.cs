@@ -86,11 +86,7 @@ public class MainMenuTests
             Assert.Equal(new[] { new Uri(AppSettings.DefaultVideoChannelPage), new Uri(AppSettings.SocialMediaPage) }, opened);
             Assert.True(h.Get<AudioSource>("BtnAudio").IsPlaying);
         }
-        finally
-        {
-            Application.UrlOpener = null;
-            AppSettings.VideoChannelPage = oldVideo;
-        }
+        finally { AppSettings.VideoChannelPage = oldVideo; }
     }
 }
 
