@@ -4,6 +4,7 @@ using Orbiqa.Cards;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 using Orbiqa.Quiz;
+using Orbiqa.Topics;
 
 namespace Orbiqa.Scenes;
 
@@ -30,5 +31,6 @@ public static class AppStaticState
             if (card.Orbit is { } orbit) StaticState.Register(orbit.Running.Path, () => orbit.Running.Value, () => orbit.Running.Value = false);
         StaticState.Register("onSunClick.solarSys", () => onSunClick.solarSys, () => onSunClick.solarSys = false);
         StaticState.Register("generateGames.btnNum", () => generateGames.btnNum, () => generateGames.btnNum = 0);
+        StaticState.Register("QuestionGame.questionsList", () => QuestionGame.questionsList.Count, () => QuestionGame.questionsList.Clear());
     }
 }

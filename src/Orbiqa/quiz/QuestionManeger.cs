@@ -85,22 +85,8 @@ public sealed class QuestionManeger : Behaviour
 
     public void randomizeAndAddToQuestion(List<string> list, string ans, string question)
     {
-        if (list == null || list.Count < 4)
-        {
-            Log.Error($"Question \"{question}\" has {list?.Count ?? 0} choices instead of 4; it is left out.");
-            return;
-        }
-        var q = new Question { correctAns = ans ?? "", question = question ?? "" };
-        for (int i = 0; i < list.Count; i++)
-        {
-            int j = Rng.Range(i, list.Count);
-            (list[i], list[j]) = (list[j], list[i]);
-        }
-        q.choice1 = list[0] ?? "";
-        q.choice2 = list[1] ?? "";
-        q.choice3 = list[2] ?? "";
-        q.choice4 = list[3] ?? "";
-        questionsList.Add(q);
+        var q = Question.Shuffled(list, ans, question);
+        if (q != null) questionsList.Add(q);
     }
 
     // ---- one question ----
@@ -124,38 +110,10 @@ public sealed class QuestionManeger : Behaviour
 
         setButtonColorToWhite();
         var q = questionsList[randomIndex];
-        if (sharedLangVar.IsEnglish) ShowEnglish(q);
-        else ShowArabic(q);
+        question.Alignment = sharedLangVar.IsEnglish ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+        QuestionTexts.Show(q, question, TextOf(choice1), TextOf(choice2), TextOf(choice3), TextOf(choice4), TextOf(ans));
         questionsList.RemoveAt(randomIndex);
         randomIndex = Rng.Range(0, questionsList.Count);
-    }
-
-    void ShowEnglish(Question q)
-    {
-        TextOf(choice1).Value = q.choice1;
-        TextOf(choice2).Value = q.choice2;
-        TextOf(choice3).Value = q.choice3;
-        TextOf(choice4).Value = q.choice4;
-        question.Value = q.question;
-        question.Alignment = TextAnchor.MiddleLeft;
-        TextOf(ans).Value = q.correctAns;
-    }
-
-    void ShowArabic(Question q)
-    {
-        question.Alignment = TextAnchor.MiddleRight;
-        PutShaped(question, q.question);
-        PutShaped(TextOf(choice1), q.choice1);
-        PutShaped(TextOf(choice2), q.choice2);
-        PutShaped(TextOf(choice3), q.choice3);
-        PutShaped(TextOf(choice4), q.choice4);
-        PutShaped(TextOf(ans), q.correctAns);
-    }
-
-    static void PutShaped(TextBox box, string text)
-    {
-        box.Value = text;
-        TextFonts.ShapeArabicInBox(box);
     }
 
     // ---- answers ----
@@ -183,7 +141,8 @@ public sealed class QuestionManeger : Behaviour
     public string getArabicAnsToCheck(string arabicAns)
     {
         var box = TextOf(checkAns);
-        PutShaped(box, arabicAns);
+        box.Value = arabicAns;
+        TextFonts.ShapeArabicInBox(box);
         return box.Value;
     }
 

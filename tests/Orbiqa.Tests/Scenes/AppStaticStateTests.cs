@@ -16,10 +16,11 @@ public class AppStaticStateTests
         using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load("theMainView");
         var names = StaticState.Read().Select(e => e.name).ToList();
         var expected = new[] { "sharedLangVar.lang", "SolarManeger.isSunOn", "SolarManeger.neptune", "SolarManeger.isLogoOn",
-            "SunNeptuneAnimation.isOn", "EarthMoonAnimation.isOn", "onSunClick.solarSys", "generateGames.btnNum" };
+            "SunNeptuneAnimation.isOn", "EarthMoonAnimation.isOn", "onSunClick.solarSys", "generateGames.btnNum",
+            "QuestionGame.questionsList" };
         Assert.All(expected, name => Assert.Contains(name, names));
         Assert.Equal(names.Count, names.Distinct().Count());
-        Assert.Equal(1 + 22 + 9 + 2, names.Count(n => !n.StartsWith("test.", StringComparison.Ordinal)));
+        Assert.Equal(1 + 22 + 9 + 3, names.Count(n => !n.StartsWith("test.", StringComparison.Ordinal)));
         Assert.Contains(("sharedLangVar.lang", (object?)"ENGLISH"), StaticState.Read());
     }
 

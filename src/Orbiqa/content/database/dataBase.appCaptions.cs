@@ -26,6 +26,7 @@ public static partial class dataBase
             public static readonly string praise = T.Text(nameof(praise));
             public static readonly string allPoints = T.Text(nameof(allPoints));
             public static readonly string backToGames = T.Text(nameof(backToGames));
+            public static readonly string quizDone = T.Text(nameof(quizDone));
         }
 
         public static class arabic
@@ -46,6 +47,7 @@ public static partial class dataBase
             public static readonly string praise = T.Text(nameof(praise));
             public static readonly string allPoints = T.Text(nameof(allPoints));
             public static readonly string backToGames = T.Text(nameof(backToGames));
+            public static readonly string quizDone = T.Text(nameof(quizDone));
         }
     }
 }

@@ -1,0 +1,80 @@
+using Orbiqa.App;
+using Orbiqa.Engine;
+using Orbiqa.Scenes;
+using Orbiqa.Tests.App;
+using Orbiqa.Topics;
+
+namespace Orbiqa.Tests.Topics;
+
+public class TabBarTests
+{
+    static readonly string[] Panels = ["starPanel", "infoPanel", "gamePanel"];
+    static readonly Dictionary<string, string> TabOf = new()
+    {
+        ["starPanel"] = "starTab", ["infoPanel"] = "infoTab", ["gamePanel"] = "gameTab",
+    };
+
+    [Theory]
+    [InlineData("starTab")]
+    [InlineData("infoTab", "infoTab")]
+    [InlineData("gameTab", "starTab", "gameTab")]
+    [InlineData("infoTab", "gameTab", "starTab", "infoTab")]
+    public void After_any_taps_exactly_the_last_tapped_panel_shows_and_its_tab_is_lit(params string[] taps)
+    {
+        using var d = new TopicQuizDriver(sharedLangVar.language.ENGLISH);
+        foreach (var tab in taps) d.Tab(tab);
+
+        var shown = Panels.Where(d.Shown).ToArray();
+        Assert.Equal(TabOf[Assert.Single(shown)], taps[^1]);
+        foreach (var panel in Panels)
+        {
+            var tile = d.H.Get<Image>("Canvas/tabBar/" + TabOf[panel]);
+            Assert.Equal(panel == shown[0] ? Palette.Sky : Palette.PanelDark, tile.Color);
+        }
+    }
+
+    [Fact]
+    public void Before_the_first_tap_the_panels_stay_as_the_scene_built_them()
+    {
+        using var d = new TopicQuizDriver(sharedLangVar.language.ENGLISH);
+        d.H.Frames(30);
+        Assert.Equal(["starPanel"], Panels.Where(d.Shown));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_close_button_goes_back_to_the_card_scene_with_or_without_its_click(bool withClick, bool byEscape)
+    {
+        using var d = new TopicQuizDriver(sharedLangVar.language.ARABIC);
+        var bar = d.H.Get<tabBar>("Canvas/tabBar");
+        if (!withClick) bar.closeBtnAudio = null;
+        var spy = new AudioSpy();
+        AudioSystem.Backend = spy;
+        try
+        {
+            if (byEscape) d.H.Runtime.Input.KeyPressed("Escape");
+            else d.H.Runtime.Input.Tap(ScreenPoint.Of(d.H.Object("Canvas/tabBar/closeBtn"))!.Value);
+            d.H.Frames(1);
+        }
+        finally { AudioSystem.Backend = null; }
+
+        Assert.Equal("SolarMain", d.H.Scene.Name);
+        Assert.Equal(withClick, spy.Played.Contains("click"));
+    }
+
+    [Fact]
+    public void Every_tab_and_the_close_button_can_be_reached_by_a_tap()
+    {
+        using var d = new TopicQuizDriver(sharedLangVar.language.ENGLISH);
+        foreach (var name in new[] { "closeBtn", "starTab", "infoTab", "gameTab" })
+        {
+            var path = "Canvas/tabBar/" + name;
+            var rect = d.H.Get<UIRect>(path).Rect;
+            Assert.InRange(rect.Width, 60, 200);
+            Assert.True(UiLayout.ScreenRect.Contains(rect.Center));
+            Assert.Equal(path, UiLayout.HitTest(d.H.Scene, rect.Center)!.Path);
+        }
+    }
+}
