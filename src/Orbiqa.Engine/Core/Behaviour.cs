@@ -47,6 +47,8 @@ public abstract class Behaviour : Component
     protected internal virtual void OnEndDrag(PointerEvent e) { }
     /// <summary>A dragged object was released over this one.</summary>
     protected internal virtual void OnDrop(PointerEvent e) { }
+    /// <summary>The mouse wheel turned over this UI element; <see cref="PointerEvent.ScrollDelta"/> is positive away from the user.</summary>
+    protected internal virtual void OnScroll(PointerEvent e) { }
 
     // ---- delayed calls by name ----
 

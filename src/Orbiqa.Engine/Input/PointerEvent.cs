@@ -15,4 +15,6 @@ public sealed class PointerEvent
     public GameObject? Dragged { get; internal set; }
     /// <summary>Where the pointer ray meets the 3D scene, if it was pressed on a 3D object.</summary>
     public Ray? WorldRay { get; internal set; }
+    /// <summary>Wheel notches of a scroll event; positive away from the user.</summary>
+    public float ScrollDelta { get; internal set; }
 }

@@ -11,8 +11,8 @@ namespace Orbiqa.Engine.Input;
 /// </summary>
 public sealed class PointerRouter
 {
-    enum Kind { Down, Move, Up, Key }
-    readonly record struct RawEvent(Kind Kind, Vector2 Position, PointerButton Button, string? Key);
+    enum Kind { Down, Move, Up, Key, Scroll }
+    readonly record struct RawEvent(Kind Kind, Vector2 Position, PointerButton Button, string? Key, float Amount = 0);
 
     public const float DragThreshold = 6f;
 
@@ -34,6 +34,8 @@ public sealed class PointerRouter
     public void PointerMove(Vector2 position) => _queue.Enqueue(new(Kind.Move, position, PointerButton.Primary, null));
     public void PointerUp(Vector2 position, PointerButton button = PointerButton.Primary) => _queue.Enqueue(new(Kind.Up, position, button, null));
     public void KeyPressed(string key) => _queue.Enqueue(new(Kind.Key, default, PointerButton.Primary, key));
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> (positive away from the user) with the pointer here.</summary>
+    public void Scroll(Vector2 position, float notches) => _queue.Enqueue(new(Kind.Scroll, position, PointerButton.Primary, null, notches));
 
     public void Tap(Vector2 position, PointerButton button = PointerButton.Primary)
     {
@@ -63,6 +65,7 @@ public sealed class PointerRouter
                 case Kind.Move: Move(e.Position); break;
                 case Kind.Up: Up(scene, e.Position, e.Button); break;
                 case Kind.Key: Key(scene, e.Key!); break;
+                case Kind.Scroll: Scroll(scene, e.Position, e.Amount); break;
             }
             // A handler may have asked for another scene; the rest of this frame's input belongs to the old one.
             if (_runtime.PendingLoad != null) { _queue.Clear(); break; }
@@ -158,6 +161,16 @@ public sealed class PointerRouter
     {
         if (button == PointerButton.Secondary) Send(pressed, "OnSecondaryTap", _event, static (b, _) => b.OnSecondaryTap());
         else Send(pressed, "OnTap", _event, static (b, _) => b.OnTap());
+    }
+
+    void Scroll(Scene scene, Vector2 pos, float notches)
+    {
+        var target = FindHandlerUpwards(UiLayout.HitTest(scene, pos), "OnScroll");
+        if (target == null) return;
+        var ev = Fill(pos, Vector2.Zero);
+        ev.ScrollDelta = notches;
+        Send(target, "OnScroll", ev, static (b, e2) => b.OnScroll(e2));
+        ev.ScrollDelta = 0;
     }
 
     void Key(Scene scene, string key)

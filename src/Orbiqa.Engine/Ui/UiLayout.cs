@@ -78,7 +78,11 @@ public static class UiLayout
         var group = o.GetComponent<CanvasGroup>();
         if (group != null && !group.BlocksRaycasts) return;
         bool target = (o.GetComponent<Image>()?.RaycastTarget ?? false) || (o.GetComponent<TextBox>()?.RaycastTarget ?? false);
-        if (target && RectOf(o).Contains(point)) hit = o;
+        bool masked = o.GetComponent<RectMask>() != null;
+        bool inside = (target || masked) && RectOf(o).Contains(point);
+        // What a mask hides cannot be hit either.
+        if (masked && !inside) return;
+        if (target && inside) hit = o;
         var children = o.Children;
         for (int k = 0; k < children.Count; k++) Walk(children[k], point, ref hit);
     }

@@ -18,6 +18,8 @@ public static class ModelIds
 
     public const string Table = "table", Sky = "sky";
 
+    public const string Car = "car", Road = "road", CardboardBox = "box";
+
     /// <summary>Radius of every body sphere in model units; at scale 0.3 a body is about one card across.</summary>
     public const float BodyRadius = 16.67f;
 
@@ -27,6 +29,6 @@ public static class ModelIds
         Logo, Rocket, Satellite, Astronaut, Meteor, ShootingStar, Umbra, Penumbra,
         SpringEffect, SpringPlane, SpringTree, SummerEffect, SummerPlane, SummerTree,
         AutemnEffect, AutemnPlane, AutemnTree, WinterEffect, WinterPlane, WinterTree,
-        Table, Sky,
+        Table, Sky, Car, Road, CardboardBox,
     };
 }

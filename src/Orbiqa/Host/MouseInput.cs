@@ -35,6 +35,8 @@ public sealed class MouseInput
             Held = null;
         }
         if (Raylib.IsMouseButtonReleased(MouseButton.Right)) input.PointerUp(pos, PointerButton.Secondary);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Scroll(pos, wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.KeyPressed("Escape");
         if (Held != null && Held.IsDestroyed) Held = null;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbiqa.Host.Gpu;
 using Orbiqa.Engine.TextShaping;
 using Raylib_cs;
@@ -22,11 +23,9 @@ static class SplashScreen
         Raylib.EndDrawing();
     }
 
-    // Drawn like every other line, so the kasratan of «جارٍ» sits on its letter.
     static void Centred(Font font, string text, float size, float y, Color color, int width)
     {
-        var glyphs = new GlyphMeasurer(font);
-        var codePoints = text.EnumerateRunes().Select(r => r.Value).ToArray();
-        TextPainter.DrawLine(font, glyphs, codePoints, (width - glyphs.Measure(text, size)) / 2, y, size, color);
+        var m = Raylib.MeasureTextEx(font, text, size, 0);
+        Raylib.DrawTextEx(font, text, new Vector2((width - m.X) / 2, y), size, 0, color);
     }
 }

@@ -7,8 +7,7 @@ namespace Orbiqa.Host;
 /// <summary>Draws laid-out lines into a window rectangle at one of the nine anchors.</summary>
 public static unsafe class TextPainter
 {
-    /// <summary>Line pitch as a share of the font's line height (which already has room for Arabic marks).</summary>
-    public const float LineSpacing = 1.05f;
+    public const float LineSpacing = TextHeight.LineSpacing;
 
     /// <param name="rect">The box in window pixels.</param>
     /// <param name="scale">Window pixels per layout unit.</param>
@@ -29,8 +28,7 @@ public static unsafe class TextPainter
         }
     }
 
-    /// <summary>Draws one line of code points in visual order with its top left at (x, y), <paramref name="px"/> pixels per font size unit.</summary>
-    public static void DrawLine(Font font, GlyphMeasurer measurer, ReadOnlySpan<int> codePoints, float x, float y, float px, Color color)
+    static void DrawLine(Font font, GlyphMeasurer measurer, ReadOnlySpan<int> codePoints, float x, float y, float px, Color color)
     {
         if (font.Glyphs == null || font.Recs == null || font.BaseSize <= 0) return;
         const int OnStack = 256;

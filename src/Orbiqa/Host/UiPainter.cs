@@ -21,6 +21,7 @@ public sealed class UiPainter
     readonly TextLayoutCache _layouts;
     readonly UiTextureResolver _textures;
     readonly List<GameObject> _canvases = new();
+    readonly List<UiBounds> _clips = new();
     readonly SwitchMotion _switches = new();
     Letterbox _box;
     double _now;
@@ -91,9 +92,36 @@ public sealed class UiPainter
             if (toggle != null && !HasChildImage(o)) DrawSwitch(toggle, rect, alpha);
             if (text != null) DrawText(text, rect, alpha);
         }
+        bool masked = o.GetComponent<RectMask>() != null;
+        if (masked) PushClip(_box.ToWindow(UiLayout.RectOf(o)));
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) DrawNode(children[i], alpha);
+        if (masked) PopClip();
     }
+
+    // Nested masks clip to the overlap of all of them; the window library keeps only one scissor.
+    void PushClip(UiBounds rect)
+    {
+        if (_clips.Count > 0)
+        {
+            var outer = _clips[^1];
+            float x0 = MathF.Max(rect.X, outer.X), y0 = MathF.Max(rect.Y, outer.Y);
+            float x1 = MathF.Min(rect.Right, outer.Right), y1 = MathF.Min(rect.Bottom, outer.Bottom);
+            rect = new UiBounds(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        }
+        _clips.Add(rect);
+        Scissor(rect);
+    }
+
+    void PopClip()
+    {
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count > 0) Scissor(_clips[^1]);
+        else Raylib.EndScissorMode();
+    }
+
+    static void Scissor(UiBounds r) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 
     void DrawImage(GameObject o, Image image, UiBounds rect, float alpha)
     {

@@ -1,6 +1,6 @@
 namespace Orbiqa.Engine.Tests.Support;
 
-/// <summary>Records tap, drag and drop calls; a drop names the object that was dropped.</summary>
+/// <summary>Records tap, drag, drop and wheel calls; a drop names the object that was dropped.</summary>
 public sealed class DragRecorder : Behaviour
 {
     public Journal Journal { get; init; } = new();
@@ -13,4 +13,5 @@ public sealed class DragRecorder : Behaviour
     protected internal override void OnDrag(PointerEvent e) => Note("OnDrag");
     protected internal override void OnEndDrag(PointerEvent e) => Note("OnEndDrag");
     protected internal override void OnDrop(PointerEvent e) => Note("OnDrop(" + e.Dragged?.Name + ")");
+    protected internal override void OnScroll(PointerEvent e) => Note("OnScroll(" + e.ScrollDelta + ")");
 }

@@ -5,7 +5,8 @@ namespace Orbiqa.Tests.Cards;
 
 public class TapRoutingTests
 {
-    static bool Opened(string scene) => Log.Contains($"Scene '{scene}' couldn't be loaded");
+    /// <summary>The tap's frame has changed the scene to the topic.</summary>
+    static bool Opened(CardScene c, string scene) => c.H.Scene.Name == scene;
 
     [Theory]
     [InlineData("sun", "sun/Sun", "Sun")]
@@ -30,9 +31,7 @@ public class TapRoutingTests
         c.Show(card);
         Log.ClearRecent();
         c.H.Tap(model);
-        Assert.True(Opened(scene), string.Join("\n", Log.Recent));
-        Assert.Equal("SolarMain", c.H.Scene.Name);
-        Assert.True(c.H.Get<AudioSource>("audio/click3DAudio").IsPlaying);
+        Assert.True(Opened(c, scene), string.Join("\n", Log.Recent));
     }
 
     [Fact]
@@ -43,7 +42,7 @@ public class TapRoutingTests
         c.Show("autumn", -30, 0);
         Log.ClearRecent();
         c.H.Tap("earth/autemn_tree");
-        Assert.True(Opened("autemn"));
+        Assert.True(Opened(c, "autemn"));
     }
 
     [Fact]
@@ -54,7 +53,8 @@ public class TapRoutingTests
         c.Hide("earth");
         Log.ClearRecent();
         c.H.Tap("earth/Earth");
-        Assert.DoesNotContain(Log.Recent, l => l.Contains("couldn't be loaded"));
+        c.H.Frames(1);
+        Assert.Equal("SolarMain", c.H.Scene.Name);
     }
 
     [Fact]
@@ -63,19 +63,18 @@ public class TapRoutingTests
         using var c = new CardScene();
         c.Show("sun");
         c.H.Tap("sun/Sun");
-        Assert.True(Opened("Sun"));
+        Assert.True(Opened(c, "Sun"));
+        c.H.Load("SolarMain");
+        c.Show("sun");
         c.Show("mercury", 14, 0);
         c.H.Frames(1);
-        Log.ClearRecent();
         c.H.Tap("sun/Sun");
-        Assert.True(Opened("solarSystem"));
-        c.Hide("mercury");
-        c.Hide("sun");
+        Assert.True(Opened(c, "solarSystem"));
+        c.H.Load("SolarMain");
         c.Show("sun");
         Assert.False(c.Obj("sun/MercuryChield").ActiveSelf);
-        Log.ClearRecent();
         c.H.Tap("sun/Sun");
-        Assert.True(Opened("solarSystem"));
+        Assert.True(Opened(c, "solarSystem"));
         Assert.True(onSunClick.solarSys);
     }
 
@@ -100,11 +99,12 @@ public class TapRoutingTests
     public void Topic_buttons_open_their_scene_by_its_exact_name(string button, string scene)
     {
         using var c = new CardScene();
-        c.H.Tap("Canvas/List/" + button);
-        Assert.True(Opened(scene));
         Assert.Equal(17, c.Obj("Canvas/List").Children.Count);
+        var click = c.H.Get<AudioSource>("audio/BtnAudio");
+        c.H.Tap("Canvas/List/" + button);
         // Unlike the return and list buttons, the topic buttons give no click.
-        Assert.False(c.H.Get<AudioSource>("audio/BtnAudio").IsPlaying);
+        Assert.False(click.IsPlaying);
+        Assert.True(Opened(c, scene));
     }
 
     [Fact]

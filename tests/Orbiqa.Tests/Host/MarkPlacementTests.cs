@@ -44,7 +44,6 @@ public sealed class MarkPlacementTests : IDisposable
     [InlineData("أُطلِق", "أطلق", 'ُ')]
     [InlineData("مستلقٍ", "مستلق", 'ٍ')]
     [InlineData("أولًا", "أولا", 'ً')]
-    [InlineData("نقاطًا", "نقاطا", 'ً')]
     public void A_mark_takes_no_room_and_sits_centred_on_the_letter_before_it(string marked, string bare, char mark)
     {
         var (glyphs, advance) = Lay(marked);

@@ -39,5 +39,8 @@ internal static class ModelRegistry
         [ModelIds.WinterTree] = new TreeModel(TreeModel.Look.SnowyFir),
         [ModelIds.Table] = new TableModel(),
         [ModelIds.Sky] = new SkyModel(),
+        [ModelIds.Car] = new CarModel(),
+        [ModelIds.Road] = new RoadModel(),
+        [ModelIds.CardboardBox] = new CardboardBoxModel(),
     };
 }

@@ -1,6 +1,5 @@
-using Orbiqa.Engine.TextShaping;
 
-namespace Orbiqa.Host;
+namespace Orbiqa.Engine.TextShaping;
 
 /// <summary>
 /// Splits a text box's value into drawn lines: at every line break, and for lines that are not Arabic also at

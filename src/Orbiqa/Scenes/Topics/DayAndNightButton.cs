@@ -1,0 +1,19 @@
+using Orbiqa.Engine;
+using Orbiqa.Topics.Texts;
+
+namespace Orbiqa.Scenes.Topics;
+
+/// <summary>The Earth scene's day-and-night view button under the stage; its caption box is the manager's <c>btn</c>.</summary>
+public static class DayAndNightButton
+{
+    public static void Build(TopicSceneParts p)
+    {
+        var button = UiKit.Button(p.Canvas, "dayAndNightBtn", "", null, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink,
+            p.English ? FontId.BuiltIn : FontId.Arabic, "btn");
+        var stage = TopicLayout.Stage;
+        TopicLayout.At(button.GameObject, new UiBounds(stage.Center.X - 110, stage.Bottom - 66, 220, 52));
+        var caption = button.GetComponentInChildren<TextBox>(includeInactive: true)!;
+        UiKit.Rect(caption.GameObject).Stretch(18, 4, 18, 4);
+        TopicSceneBuilder.Wire(p.Manager, "btn", caption);
+    }
+}

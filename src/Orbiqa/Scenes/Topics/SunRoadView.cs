@@ -1,0 +1,108 @@
+using System.Numerics;
+using Orbiqa.Cards.Catalogue;
+using Orbiqa.Engine;
+using Orbiqa.Engine.TextShaping;
+using Orbiqa.Topics.Texts;
+
+namespace Orbiqa.Scenes.Topics;
+
+/// <summary>
+/// The Sun scene's second view, far from the first: a road from the Earth in front to the Sun at the far end, the car
+/// on it near the Earth, a box by the roadside, three 3D labels (speed over the car, distance on the road, travel
+/// time by the Sun) and the two direction buttons. Its objects start hidden; the view switch shows them.
+/// </summary>
+public static class SunRoadView
+{
+    static readonly Vector3 Centre = new(3000, 0, 0);
+    const float RoadLength = 480, EyeHeight = 14, EyeBack = 40, PitchDegrees = 7;
+
+    public static void Build(TopicSceneParts p)
+    {
+        var sun = (SunDataManager)p.Manager;
+        sun.cam1 = p.Camera;
+        sun.cam2 = RoadCamera(p.Scene, out var ahead);
+        sun.cam2.Enabled = false;
+
+        var start = Centre;
+        var right = Vector3.Normalize(Vector3.Cross(ahead, Vector3.UnitY));
+        Vector3 Along(float distance, float side = 0, float up = 0) => start + ahead * distance + right * side + Vector3.UnitY * up;
+        var road = p.Scene.Create("road");
+        road.Transform.Position = start;
+        road.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-ahead.X, -ahead.Z));
+        road.Transform.LocalScale = new Vector3(1, 1, RoadLength);
+        road.AddComponent<MeshRenderer>().Model = "road";
+
+        var earth = p.Scene.Create("roadEarth");
+        TopicStages.PlaceBody(earth, CardCatalogue.Earth, 6, Along(30, -12, 7));
+        var farSun = p.Scene.Create("roadSun");
+        // Kept above the road's level: drawn lower, the far Sun brought the window library down.
+        TopicStages.PlaceBody(farSun, CardCatalogue.Sun, 55, Along(RoadLength + 70, 0, 10));
+
+        sun.car = Model(p.Scene, "car", "car", Along(24), 1.1f);
+        sun.car.Transform.LocalRotation = road.Transform.LocalRotation;
+        sun.box = Model(p.Scene, "box", "box", Along(12, 9), 1f);
+        sun.carSpeed = Label(sun.car, "carSpeed", new Vector3(0, 10, 0), 3.2f);
+        // Speed over the car, the distance on the road in front of it, the travel time beside the Sun.
+        sun.distanceText = Label(road, "distanceText", new Vector3(0, 0.6f, -10f / RoadLength), 2.2f);
+        sun.years = Label(farSun, "years", Along(RoadLength + 40, -150, 75), 20f);
+
+        var bottom = TopicLayout.Stage.Bottom - 36;
+        sun.btn1 = DirectionButton(p, "btn1", "toSun", bottom, -1, out sun.toSun);
+        sun.btn2 = DirectionButton(p, "btn2", "toEarth", bottom, 1, out sun.toEarth);
+        foreach (var o in new[] { sun.car, sun.box, sun.btn1, sun.btn2 }) o.SetActive(false);
+
+        var caption = p.English ? TopicCaptions.SunRoad.english : ArabicShaper.ShapeLine(TopicCaptions.SunRoad.arabic);
+        var view = UiKit.Button(p.Canvas, "viewBtn", caption, sun.onChangCamClicked, Palette.Sun, TopicLayout.ButtonSize,
+            Palette.Ink, p.English ? FontId.BuiltIn : FontId.Arabic);
+        TopicLayout.At(view.GameObject, new UiBounds(14, TopicLayout.BarHeight + 10, 220, 48));
+    }
+
+    /// <summary>
+    /// A camera above the road's start, tipped down a little and turned so that the road, running away along
+    /// <paramref name="ahead"/>, meets the horizon over the middle of the stage rather than the middle of the screen.
+    /// </summary>
+    static Camera RoadCamera(Scene s, out Vector3 ahead)
+    {
+        float tan = MathF.Tan(TopicView.FieldOfView * MathF.PI / 360f);
+        float aspect = Screen.LongSide / Screen.ShortSide;
+        float stageX = TopicLayout.Stage.Center.X / (Screen.LongSide / 2) - 1;
+        float turn = MathF.Atan(-stageX * tan * aspect);
+        ahead = new Vector3(-MathF.Sin(turn), 0, -MathF.Cos(turn));
+        var cam = s.Create("cam2").AddComponent<Camera>();
+        cam.FieldOfView = TopicView.FieldOfView;
+        cam.Background = Palette.Night;
+        cam.Transform.Position = Centre - ahead * EyeBack + new Vector3(0, EyeHeight, 0);
+        cam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -PitchDegrees * MathF.PI / 180f);
+        return cam;
+    }
+
+    static GameObject Model(Scene s, string name, string modelId, Vector3 at, float scale)
+    {
+        var o = s.Create(name);
+        o.Transform.Position = at;
+        o.Transform.SetUniformScale(scale);
+        o.AddComponent<MeshRenderer>().Model = modelId;
+        return o;
+    }
+
+    static TextLabel3D Label(GameObject parent, string name, Vector3 localPosition, float size)
+    {
+        var o = parent.CreateChild(name);
+        o.Transform.LocalPosition = localPosition;
+        var label = o.AddComponent<TextLabel3D>();
+        label.Size = size;
+        label.Color = Palette.TextLight;
+        return label;
+    }
+
+    static GameObject DirectionButton(TopicSceneParts p, string name, string captionName, float y, int side, out TextBox caption)
+    {
+        var b = UiKit.Button(p.Canvas, name, "", null, side < 0 ? Palette.Sun : Palette.Sky, TopicLayout.ButtonSize, Palette.Ink,
+            p.English ? FontId.BuiltIn : FontId.Arabic, captionName);
+        var centre = TopicLayout.Stage.Center.X + side * 110;
+        TopicLayout.At(b.GameObject, new UiBounds(centre - 90, y - 24, 180, 48));
+        caption = b.GetComponentInChildren<TextBox>(includeInactive: true)!;
+        UiKit.Rect(caption.GameObject).Stretch(16, 12, 16, 8);
+        return b.GameObject;
+    }
+}

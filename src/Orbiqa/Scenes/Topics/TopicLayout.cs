@@ -1,0 +1,27 @@
+using Orbiqa.Engine;
+using Orbiqa.Scenes.Layout;
+
+namespace Orbiqa.Scenes.Topics;
+
+/// <summary>
+/// Where things sit on a topic screen (landscape, 960 x 540 UI units): the tab bar across the top, the 3D stage on
+/// the left, the pages on the right, the game panel a little wider than the pages.
+/// </summary>
+public static class TopicLayout
+{
+    public const float BarHeight = 84;
+    public static readonly UiBounds Title = new(104, 18, 560, 50);
+    public static readonly UiBounds Pages = new(420, 96, 524, 432);
+    public static readonly UiBounds Game = new(384, 96, 560, 432);
+    /// <summary>The 3D stage's part of the screen: everything left of the pages, below the bar.</summary>
+    public static readonly UiBounds Stage = new(0, BarHeight, 420, 540 - BarHeight);
+
+    public const float TitleSize = 34, PageSize = 24, LabelSize = 22, ButtonSize = 22;
+    /// <summary>Padding between a page's edge and its text.</summary>
+    public const float PagePadding = 20;
+    public const float ScrollBarWidth = 10;
+
+    /// <summary>Puts a UI element at a fixed rectangle of its parent, given in the parent's own units.</summary>
+    public static UIRect At(GameObject o, UiBounds r) =>
+        o.Place(Placement.At(Anchor.TopLeft, r.Width, r.Height).By(r.X + r.Width / 2, r.Y + r.Height / 2));
+}

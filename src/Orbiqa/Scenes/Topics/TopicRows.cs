@@ -1,0 +1,35 @@
+using Orbiqa.App;
+using Orbiqa.Topics.Texts;
+using C = Orbiqa.Cards.Catalogue.CardCatalogue;
+using S = Orbiqa.Scenes.Topics.TopicStages;
+
+namespace Orbiqa.Scenes.Topics;
+
+/// <summary>The 21 topic scenes, one row each, in the order the card scene lists them.</summary>
+public static class TopicRows
+{
+    public static readonly IReadOnlyList<TopicRow> All = new TopicRow[]
+    {
+        new(SceneNames.Sun, () => new SunDataManager(), S.Body(C.Sun, 20)) { Quiz = "Sun", Extras = SunRoadView.Build },
+        new(SceneNames.SolarSystem, () => new solarSystemDataManager(), S.SolarSystem) { Quiz = "solarSystem" },
+        new(SceneNames.Mercury, () => new MercuryDataManager(), S.Body(C.Mercury)) { LabelObjects = LabelTray.ThreeLayers },
+        new(SceneNames.Venus, () => new VenusDataManager(), S.Body(C.Venus)) { LabelObjects = LabelTray.ThreeLayers },
+        new(SceneNames.MoonAndEarth, () => new EarthDataManager(), S.Body(C.Earth)) { LabelObjects = LabelTray.FourLayers, Extras = DayAndNightButton.Build },
+        new(SceneNames.Moon, () => new MoonDataManager(), S.Body(C.Moon, 20)) { LabelObjects = LabelTray.MoonPhases },
+        new(SceneNames.Mars, () => new MarsDataManager(), S.Body(C.Mars)) { LabelObjects = LabelTray.ThreeLayers },
+        new(SceneNames.Jupiter, () => new JupiterDataManager(), S.Body(C.Jupiter)) { LabelObjects = LabelTray.ThreeLayers },
+        new(SceneNames.Saturn, () => new SaturnDataManager(), S.Body(C.Saturn, 11, towardsViewer: 0.45f)) { LabelObjects = LabelTray.FourLayers },
+        new(SceneNames.Uranus, () => new UranusDataManager(), S.Body(C.Uranus, 15)) { LabelObjects = LabelTray.FourLayers },
+        new(SceneNames.Neptune, () => new NeptuneDataManager(), S.Body(C.Neptune)) { LabelObjects = LabelTray.FourLayers },
+        new(SceneNames.Spring, () => new springDataManager(), S.Season(C.Spring, 90)),
+        new(SceneNames.Summer, () => new summerDataManager(), S.Season(C.Summer, 0)),
+        new(SceneNames.Autemn, () => new autemnDataManager(), S.Season(C.Autumn, -90)),
+        new(SceneNames.Winter, () => new WinterDataManager(), S.Season(C.Winter, 180)),
+        new(SceneNames.SolarEclipes, () => new SolarEclipesDataManager(), S.Eclipse(C.Solar)) { LabelObjects = LabelTray.Five },
+        new(SceneNames.LunerEclipes, () => new lunerEclipesDataManager(), S.Eclipse(C.Luner)) { LabelObjects = LabelTray.Five },
+        new(SceneNames.Rocket, () => new RocketDataManager(), S.Rocket) { Quiz = "Rocket" },
+        new(SceneNames.Satellite, () => new SatelliteDataManager(), S.Satellite) { Quiz = "Satellite" },
+        new(SceneNames.Meteorites, () => new MeteoritesDataManager(), S.Meteorites) { Quiz = "Meteorites" },
+        new(SceneNames.ShootingStar, () => new ShootingStarDataManager(), S.Thing(C.ShootingStar, 1.3f, 20)) { Quiz = "ShootingStar" },
+    };
+}

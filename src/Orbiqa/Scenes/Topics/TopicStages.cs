@@ -1,0 +1,131 @@
+using System.Numerics;
+using Orbiqa.App;
+using Orbiqa.Cards.Catalogue;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Scenes.Topics;
+
+/// <summary>
+/// What stands on a topic's stage, built from the card scene's models (<see cref="CardModels"/>) at stage size.
+/// Each returns the stage builder of one kind of topic; the rows pick one and say which card. A model keeps the
+/// object name it has on the card scene's table.
+/// </summary>
+public static class TopicStages
+{
+    /// <summary>One body in the middle of the stage, turning on its own axis (the models spin themselves).</summary>
+    /// <param name="towardsViewer">Tips the body's top towards the camera, so a ring is seen open rather than edge-on.</param>
+    public static Action<TopicStage> Body(CardRow card, float radius = TopicStage.BodyRadius, float towardsViewer = 0) => stage =>
+    {
+        var pivot = stage.Group(NameOf(card) + "Pivot", Vector3.Zero);
+        pivot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, towardsViewer);
+        PlaceBody(pivot, card, radius, Vector3.Zero);
+    };
+
+    /// <summary>A card's body model centred on <paramref name="centre"/> with the given radius.</summary>
+    public static GameObject PlaceBody(GameObject parent, CardRow card, float radius, Vector3 centre)
+    {
+        var model = CardModels.Create(parent, card.Name, NameOf(card));
+        float scale = TopicStage.ScaleFor(radius);
+        model.Transform.SetUniformScale(scale);
+        model.Transform.LocalPosition = centre - new Vector3(0, ModelSize.BodyRadius * scale, 0);
+        return model;
+    }
+
+    static string NameOf(CardRow card) => card.SceneModel?.Name ?? card.Name;
+
+    // The eight planets from the inside out: card, orbit radius, body radius, degrees per second.
+    static readonly (CardRow card, float orbit, float radius, float speed)[] Planets =
+    {
+        (CardCatalogue.Mercury, 8.5f, 1.3f, 40), (CardCatalogue.Venus, 11.5f, 1.9f, 30), (CardCatalogue.Earth, 14.5f, 2f, 24),
+        (CardCatalogue.Mars, 17.5f, 1.6f, 19), (CardCatalogue.Jupiter, 21.5f, 3.4f, 11), (CardCatalogue.Saturn, 25.5f, 2.4f, 8),
+        (CardCatalogue.Uranus, 29f, 2.1f, 6), (CardCatalogue.Neptune, 32f, 2f, 5),
+    };
+
+    /// <summary>The Sun with all eight planets on their orbits, seen from a little above the orbit plane.</summary>
+    public static void SolarSystem(TopicStage stage)
+    {
+        var system = stage.Group("solarSystem", new Vector3(0, 2, 0));
+        // Seen from well above the orbits' plane, so the rings of orbits open up and no planet hides another.
+        system.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.0f);
+        system.Transform.SetUniformScale(0.84f);
+        PlaceBody(system, CardCatalogue.Sun, 5.5f, Vector3.Zero);
+        for (int i = 0; i < Planets.Length; i++)
+        {
+            var (card, orbit, radius, speed) = Planets[i];
+            var path = system.CreateChild(NameOf(card) + "Orbit");
+            // Start spread round the Sun, so no two planets hide each other at first.
+            path.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 2.4f);
+            path.AddComponent<SpinSlowly>().DegreesPerSecond = speed;
+            PlaceBody(path, card, radius, new Vector3(orbit, 0, 0));
+        }
+    }
+
+    /// <summary>
+    /// A season: the Sun on the left and the Earth, its axis leaning towards the Sun (summer), away from it (winter)
+    /// or sideways (spring and autumn); the season's ground, tree and falling effect below.
+    /// </summary>
+    public static Action<TopicStage> Season(CardRow season, float earthTurnDegrees) => stage =>
+    {
+        PlaceBody(stage.Root, CardCatalogue.Sun, 8f, new Vector3(-18, 15, -6));
+        var earth = PlaceBody(stage.Root, CardCatalogue.Earth, 11f, new Vector3(9, 11, 0));
+        // The Earth model leans its north pole to -X, towards the Sun; turning it about Y turns the lean.
+        earth.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, earthTurnDegrees * MathF.PI / 180f);
+        var ground = CardModels.Create(stage.Root, season.Name, "season");
+        ground.Transform.SetUniformScale(0.95f);
+        ground.Transform.LocalPosition = new Vector3(5, -21, 4);
+        ground.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+    };
+
+    const float EclipseScale = 2.4f;
+
+    /// <summary>The card scene's eclipse group (Sun, Moon, Earth, umbra and penumbra) at stage width.</summary>
+    public static Action<TopicStage> Eclipse(CardRow eclipse) => stage =>
+    {
+        var group = CardModels.Create(stage.Root, eclipse.Name, NameOf(eclipse));
+        // Wide enough to read, narrow enough that the game panel beside the stage leaves the Earth in view.
+        group.Transform.SetUniformScale(EclipseScale);
+        group.Transform.LocalPosition = new Vector3(-1.5f, -4f * EclipseScale, 0);
+    };
+
+    /// <summary>A single object model (rocket, satellite, meteor, shooting star) at a size and lean that fills the stage.</summary>
+    public static Action<TopicStage> Thing(CardRow card, float scale, float leanDegrees = 0, float lift = 0) => stage =>
+    {
+        var model = CardModels.Create(stage.Root, card.Name, NameOf(card));
+        model.Transform.SetUniformScale(scale);
+        model.Transform.LocalPosition = new Vector3(0, lift - ModelSize.BodyRadius * scale, 0);
+        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, leanDegrees * MathF.PI / 180f);
+    };
+
+    /// <summary>Several meteorites of different sizes tumbling across the stage.</summary>
+    public static void Meteorites(TopicStage stage)
+    {
+        (float x, float y, float z, float scale)[] rocks = { (-8, 8, 0, 1.1f), (12, -6, -6, 0.7f), (-14, -14, 4, 0.5f), (14, 16, -10, 0.45f) };
+        for (int i = 0; i < rocks.Length; i++)
+        {
+            var (x, y, z, scale) = rocks[i];
+            var meteor = CardCatalogue.Meteor;
+            var rock = CardModels.Create(stage.Root, meteor.Name, NameOf(meteor) + (i == 0 ? "" : (i + 1).ToString()));
+            rock.Transform.SetUniformScale(scale);
+            rock.Transform.LocalPosition = new Vector3(x, y - ModelSize.BodyRadius * scale, z);
+        }
+    }
+
+    /// <summary>The satellite over a curve of the Earth.</summary>
+    public static void Satellite(TopicStage stage)
+    {
+        PlaceBody(stage.Root, CardCatalogue.Earth, 30f, new Vector3(-8, -46, -20));
+        var satellite = CardModels.Create(stage.Root, CardCatalogue.Satellite.Name, NameOf(CardCatalogue.Satellite));
+        satellite.Transform.SetUniformScale(1.1f);
+        satellite.Transform.LocalPosition = new Vector3(2, 2 - ModelSize.BodyRadius * 1.1f, 6);
+    }
+
+    /// <summary>The rocket on the left of the stage, with the place of the astronaut "Nauta" beside it.</summary>
+    public static void Rocket(TopicStage stage)
+    {
+        var rocket = CardModels.Create(stage.Root, CardCatalogue.Rocket.Name, NameOf(CardCatalogue.Rocket));
+        rocket.Transform.SetUniformScale(1.45f);
+        rocket.Transform.LocalPosition = new Vector3(-8, -ModelSize.BodyRadius * 1.45f + 2, 0);
+        var nauta = stage.Group("Nauta", new Vector3(14, -10, 4));
+        nauta.AddComponent<Animator>();
+    }
+}

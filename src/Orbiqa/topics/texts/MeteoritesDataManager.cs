@@ -1,0 +1,25 @@
+using Orbiqa.App;
+using Orbiqa.Engine;
+using A = Orbiqa.Content.dataBase.Meteorites.arabic;
+using E = Orbiqa.Content.dataBase.Meteorites.english;
+
+namespace Orbiqa.Topics.Texts;
+
+/// <summary>Fills the scene of meteorites: the heading, the first page and the second page.
+/// </summary>
+public sealed class MeteoritesDataManager : TopicDataManager
+{
+    public TextBox infoInfo = null!;
+
+    protected override TopicTexts Table(bool english) => english
+        ? new(E.title, E.starInfo) { infoInfo = E.infoInfo }
+        : new(A.title, A.starInfo) { infoInfo = A.infoInfo };
+
+    protected override void FillMore(TopicTexts table)
+    {
+        Put(infoInfo, table.infoInfo);
+    }
+
+    /// <summary>The topic's quiz bank in the language current now.</summary>
+    public static string getQuestionData() => sharedLangVar.IsEnglish ? E.questions : A.questions;
+}
