@@ -4,10 +4,13 @@ using Raylib_cs;
 
 namespace Orbiqa.Host;
 
-/// <summary>Turns an image's texture id ("card:earth") into a window texture, once per id; unknown ids are reported once.</summary>
+/// <summary>
+/// Turns an image's texture id ("card:earth", or "art:moonPhases" for a generated picture) into a window texture,
+/// once per id; unknown ids are reported once.
+/// </summary>
 public sealed class UiTextureResolver
 {
-    const string CardPrefix = "card:";
+    const string CardPrefix = "card:", PicturePrefix = "art:";
     readonly ArtLibrary? _art;
     readonly Dictionary<string, Texture2D?> _resolved = new(StringComparer.Ordinal);
 
@@ -22,6 +25,8 @@ public sealed class UiTextureResolver
             try { t = _art.CardTexture(id[CardPrefix.Length..]); }
             catch (Exception e) { Log.Warning($"Card picture for '{id}' could not be made: {e.Message}"); }
         }
+        else if (id.StartsWith(PicturePrefix, StringComparison.Ordinal) && _art?.Picture(id[PicturePrefix.Length..]) is { } picture)
+            t = picture;
         else Log.Warning($"Unknown UI texture '{id}'; the image is drawn in its plain colour.");
         _resolved[id] = t;
         return t;

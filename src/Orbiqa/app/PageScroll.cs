@@ -19,6 +19,9 @@ public sealed class PageScroll : Behaviour
     /// <summary>Optional scroll bar: shown only while the page is taller than its window.</summary>
     public GameObject? track;
     public GameObject? thumb;
+    /// <summary>Gap between the track and the page's edge; the track sits on the side the text is aligned to.</summary>
+    public float trackInset = 6;
+    public float trackWidth = 10;
 
     readonly List<LineSpan> _lines = new();
     string? _measured;
@@ -70,6 +73,7 @@ public sealed class PageScroll : Behaviour
         bool scrolls = MaxOffset > 0.5f;
         if (track.ActiveSelf != scrolls) track.SetActive(scrolls);
         if (!scrolls) return;
+        PlaceTrack();
         float trackHeight = UiLayout.RectOf(track).Height;
         float length = MathF.Max(36f, trackHeight * windowHeight / pageHeight);
         float top = (trackHeight - length) * Offset / MaxOffset;
@@ -78,6 +82,21 @@ public sealed class PageScroll : Behaviour
         rect.AnchorMax = new Vector2(1, 0);
         rect.OffsetMin = new Vector2(0, top);
         rect.OffsetMax = new Vector2(0, top + length);
+    }
+
+    // Along the outer edge of the text: the right in a left-aligned page, the left in a right-aligned one.
+    void PlaceTrack()
+    {
+        bool right = (int)page.Alignment % 3 != 2;
+        var rect = EnsureRect(track!);
+        float x = right ? 1 : 0;
+        rect.AnchorMin = new Vector2(x, 0);
+        rect.AnchorMax = new Vector2(x, 1);
+        var window = UiLayout.RectOf(GameObject);
+        var parent = UiLayout.RectOf(track!.Parent!);
+        float top = window.Y - parent.Y, bottom = parent.Bottom - window.Bottom;
+        rect.OffsetMin = new Vector2(right ? -trackInset - trackWidth : trackInset, top);
+        rect.OffsetMax = new Vector2(right ? -trackInset : trackInset + trackWidth, -bottom);
     }
 
     static UIRect EnsureRect(GameObject o) => o.GetComponent<UIRect>() ?? o.AddComponent<UIRect>();

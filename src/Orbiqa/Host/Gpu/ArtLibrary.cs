@@ -77,6 +77,9 @@ public sealed class ArtLibrary : IDisposable
     }
 
     /// <summary>The card face as a texture, painted and uploaded on first request and kept.</summary>
+    /// <summary>A generated picture shown in the UI, by its name in the texture catalogue; null for an unknown name.</summary>
+    public Texture2D? Picture(string name) => TextureCatalog.Has(name) ? _renderer.Textures.Get(name) : null;
+
     public Texture2D CardTexture(string cardName) => _renderer.Textures.Get(CardTextureName(cardName ?? ""));
 
     string CardTextureName(string cardName)

@@ -9,7 +9,7 @@ public static class DayAndNightButton
     public static void Build(TopicSceneParts p)
     {
         var button = UiKit.Button(p.Canvas, "dayAndNightBtn", "", null, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink,
-            p.English ? FontId.BuiltIn : FontId.Arabic, "btn");
+            FontId.Arabic, "btn");
         var stage = TopicLayout.Stage;
         TopicLayout.At(button.GameObject, new UiBounds(stage.Center.X - 110, stage.Bottom - 66, 220, 52));
         var caption = button.GetComponentInChildren<TextBox>(includeInactive: true)!;

@@ -18,15 +18,15 @@ public static class LabelTray
     const float LabelWidth = 250, LabelHeight = 58;
 
     /// <returns>The answer labels' text boxes, in the order of the label names.</returns>
-    public static TextBox[] Build(GameObject gamePanel, IReadOnlyList<string> labelObjects, bool english)
+    public static TextBox[] Build(GameObject gamePanel, IReadOnlyList<string> labelObjects)
     {
+        // A column along the panel's right edge; the rest of the panel is left for the picture with the slots.
         var tray = UiKit.Group(gamePanel, "choices");
         var rect = UiKit.Rect(tray);
-        float x = english ? 1 : 0;
-        rect.AnchorMin = new Vector2(x, 0);
-        rect.AnchorMax = new Vector2(x, 1);
-        rect.OffsetMin = new Vector2(english ? -LabelWidth - 24 : 16, 16);
-        rect.OffsetMax = new Vector2(english ? -16 : LabelWidth + 24, -16);
+        rect.AnchorMin = new Vector2(1, 0);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.OffsetMin = new Vector2(-LabelWidth - 24, 16);
+        rect.OffsetMax = new Vector2(-16, -16);
         var layout = tray.AddComponent<LayoutGroup>();
         layout.Direction = LayoutDirection.Vertical;
         layout.CellSize = new Vector2(LabelWidth, LabelHeight);
@@ -39,8 +39,7 @@ public static class LabelTray
             label.Tag = labelObjects[i];
             label.GetComponent<Image>()!.Outline = Palette.Sun;
             label.AddComponent<CanvasGroup>();
-            boxes[i] = UiKit.Label(label, "choise" + (i + 1), "", TopicLayout.LabelSize, TextAnchor.MiddleCenter, Palette.Ink,
-                english ? FontId.BuiltIn : FontId.Arabic);
+            boxes[i] = UiKit.Label(label, "choise" + (i + 1), "", TopicLayout.LabelSize, TextAnchor.MiddleCenter, Palette.Ink, FontId.Arabic);
             UiKit.Rect(boxes[i].GameObject).Stretch(14, 4, 14, 4);
         }
         return boxes;

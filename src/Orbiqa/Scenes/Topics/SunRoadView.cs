@@ -1,8 +1,9 @@
 using System.Numerics;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
-using Orbiqa.Engine.TextShaping;
+using Orbiqa.App;
 using Orbiqa.Topics.Texts;
+using Captions = Orbiqa.Content.dataBase.appCaptions;
 
 namespace Orbiqa.Scenes.Topics;
 
@@ -51,9 +52,8 @@ public static class SunRoadView
         sun.btn2 = DirectionButton(p, "btn2", "toEarth", bottom, 1, out sun.toEarth);
         foreach (var o in new[] { sun.car, sun.box, sun.btn1, sun.btn2 }) o.SetActive(false);
 
-        var caption = p.English ? TopicCaptions.SunRoad.english : ArabicShaper.ShapeLine(TopicCaptions.SunRoad.arabic);
-        var view = UiKit.Button(p.Canvas, "viewBtn", caption, sun.onChangCamClicked, Palette.Sun, TopicLayout.ButtonSize,
-            Palette.Ink, p.English ? FontId.BuiltIn : FontId.Arabic);
+        var view = UiKit.Button(p.Canvas, "viewBtn", "", sun.onChangCamClicked, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink);
+        p.Captions.Add(LanguageCaption.Of(view, Captions.arabic.sunRoadButton, Captions.english.sunRoadButton));
         TopicLayout.At(view.GameObject, new UiBounds(14, TopicLayout.BarHeight + 10, 220, 48));
     }
 
@@ -97,8 +97,9 @@ public static class SunRoadView
 
     static GameObject DirectionButton(TopicSceneParts p, string name, string captionName, float y, int side, out TextBox caption)
     {
+        // The Arabic caption goes in as one shaped line in the face built here; the English setter brings its own.
         var b = UiKit.Button(p.Canvas, name, "", null, side < 0 ? Palette.Sun : Palette.Sky, TopicLayout.ButtonSize, Palette.Ink,
-            p.English ? FontId.BuiltIn : FontId.Arabic, captionName);
+            FontId.Arabic, captionName);
         var centre = TopicLayout.Stage.Center.X + side * 110;
         TopicLayout.At(b.GameObject, new UiBounds(centre - 90, y - 24, 180, 48));
         caption = b.GetComponentInChildren<TextBox>(includeInactive: true)!;

@@ -15,7 +15,7 @@ public static class TopicRows
         new(SceneNames.Mercury, () => new MercuryDataManager(), S.Body(C.Mercury)) { LabelObjects = LabelTray.ThreeLayers },
         new(SceneNames.Venus, () => new VenusDataManager(), S.Body(C.Venus)) { LabelObjects = LabelTray.ThreeLayers },
         new(SceneNames.MoonAndEarth, () => new EarthDataManager(), S.Body(C.Earth)) { LabelObjects = LabelTray.FourLayers, Extras = DayAndNightButton.Build },
-        new(SceneNames.Moon, () => new MoonDataManager(), S.Body(C.Moon, 20)) { LabelObjects = LabelTray.MoonPhases },
+        new(SceneNames.Moon, () => new MoonDataManager(), S.Body(C.Moon, 20)) { LabelObjects = LabelTray.MoonPhases, Extras = MoonPhasesBoard.Build },
         new(SceneNames.Mars, () => new MarsDataManager(), S.Body(C.Mars)) { LabelObjects = LabelTray.ThreeLayers },
         new(SceneNames.Jupiter, () => new JupiterDataManager(), S.Body(C.Jupiter)) { LabelObjects = LabelTray.ThreeLayers },
         new(SceneNames.Saturn, () => new SaturnDataManager(), S.Body(C.Saturn, 11, towardsViewer: 0.45f)) { LabelObjects = LabelTray.FourLayers },

@@ -16,26 +16,27 @@ public static class TopicSceneBuilder
 
     public static void Build(Scene s, TopicRow row)
     {
-        bool english = sharedLangVar.IsEnglish;
         var manager = row.Manager();
         var camera = TopicView.Build(s, manager is SunDataManager ? "cam1" : "Main Camera");
         var stage = new TopicStage(s, s.Create("stage"));
         row.Stage(stage);
 
         var canvas = UiKit.Canvas(s);
+        var captions = canvas.AddComponent<LanguageCaptions>();
         if (HasStatic(manager, "names")) LayerNameLabels.Build(canvas);
-        var title = UiKit.Label(canvas, "title", "", TopicLayout.TitleSize, TextAnchor.UpperLeft, Palette.Sun, english ? FontId.Title : FontId.Arabic);
+        // Texts are built in the Arabic face; the English setter puts the English one in when the manager fills them.
+        var title = UiKit.Label(canvas, "title", "", TopicLayout.TitleSize, TextAnchor.UpperLeft, Palette.Sun, FontId.Arabic);
         TopicLayout.At(title.GameObject, TopicLayout.Title);
 
-        var starPanel = TopicPages.Page(canvas, "starPanel", "starInfo", english, out var starInfo);
+        var starPanel = TopicPages.Page(canvas, "starPanel", "starInfo", out var starInfo);
         GameObject infoPanel;
         if (Has(manager, "infoInfo"))
         {
-            infoPanel = TopicPages.Page(canvas, "infoPanel", "infoInfo", english, out var infoInfo);
+            infoPanel = TopicPages.Page(canvas, "infoPanel", "infoInfo", out var infoInfo);
             Wire(manager, "infoInfo", infoInfo);
         }
         else infoPanel = TopicPages.Empty(canvas, "infoPanel");
-        var gamePanel = GamePanel(canvas, manager, row, english);
+        var gamePanel = GamePanel(canvas, manager, row);
         infoPanel.SetActive(false);
         gamePanel.SetActive(false);
 
@@ -46,10 +47,10 @@ public static class TopicSceneBuilder
         manager.title = title;
         manager.starInfo = starInfo;
         s.Create(ManagerObject).AddComponent(manager);
-        row.Extras?.Invoke(new TopicSceneParts(s, canvas, manager, stage, camera, starPanel, infoPanel, gamePanel, english));
+        row.Extras?.Invoke(new TopicSceneParts(s, canvas, captions, manager, stage, camera, starPanel, infoPanel, gamePanel));
     }
 
-    static GameObject GamePanel(GameObject canvas, TopicDataManager manager, TopicRow row, bool english)
+    static GameObject GamePanel(GameObject canvas, TopicDataManager manager, TopicRow row)
     {
         var panel = UiKit.Panel(canvas, "gamePanel", Palette.PanelDark, UiShape.RoundedRect, 22);
         TopicLayout.At(panel, TopicLayout.Game);
@@ -60,7 +61,7 @@ public static class TopicSceneBuilder
             throw new InvalidOperationException($"{manager.GetType().Name} has {answers} answer labels but its row names {row.LabelObjects?.Count ?? 0}.");
         if (row.LabelObjects != null)
         {
-            var boxes = LabelTray.Build(panel, row.LabelObjects, english);
+            var boxes = LabelTray.Build(panel, row.LabelObjects);
             for (int i = 0; i < boxes.Length; i++) Wire(manager, "choise" + (i + 1), boxes[i]);
         }
         return panel;

@@ -5,7 +5,7 @@ namespace Orbiqa.Content;
 
 public static partial class dataBase
 {
-    /// <summary>The app's own captions: menu buttons, the game list, the finished panel, the card scene's list button.</summary>
+    /// <summary>The app's own captions: menu buttons, the game list, the finished panel, the card scene's list button, the Sun scene's road button.</summary>
     public static class appCaptions
     {
         public static class english
@@ -27,6 +27,7 @@ public static partial class dataBase
             public static readonly string allPoints = T.Text(nameof(allPoints));
             public static readonly string backToGames = T.Text(nameof(backToGames));
             public static readonly string quizDone = T.Text(nameof(quizDone));
+            public static readonly string sunRoadButton = T.Text(nameof(sunRoadButton));
         }
 
         public static class arabic
@@ -48,6 +49,7 @@ public static partial class dataBase
             public static readonly string allPoints = T.Text(nameof(allPoints));
             public static readonly string backToGames = T.Text(nameof(backToGames));
             public static readonly string quizDone = T.Text(nameof(quizDone));
+            public static readonly string sunRoadButton = T.Text(nameof(sunRoadButton));
         }
     }
 }
