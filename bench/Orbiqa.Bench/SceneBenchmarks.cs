@@ -13,7 +13,7 @@ public class SceneLoadBenchmark
 {
     Runtime _runtime = null!;
 
-    [Params("theMainView", "SolarMain", "questionsGame")]
+    [Params("theMainView", "SolarMain", "questionsGame", "Sun", "solarSystem", "moonAndEarth", "lunerEclipes", "shooting star")]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]
@@ -64,6 +64,34 @@ public class CardSceneFrameBenchmark
         };
         foreach (var (name, at) in cards) _runtime.Tracker.Report(name, TrackingStatus.Tracked, at);
         for (int i = 0; i < 120; i++) _runtime.Step(1f / 60f);
+    }
+
+    [Benchmark]
+    public void Frame() => _runtime.Step(1f / 60f);
+}
+
+/// <summary>One frame of a topic scene with its longest page open, in each language: the page keeps its layout without allocating.</summary>
+[MemoryDiagnoser]
+public class TopicSceneFrameBenchmark
+{
+    Runtime _runtime = null!;
+
+    [Params(sharedLangVar.language.ARABIC, sharedLangVar.language.ENGLISH)]
+    public sharedLangVar.language Language { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        _runtime = new Runtime();
+        SceneCatalog.RegisterAll(_runtime);
+        AppFonts.LoadMetrics();
+        sharedLangVar.lang = Language;
+        _runtime.LoadNow(SceneNames.Sun);
+        _runtime.Step(1f / 60f);
+        _runtime.ActiveScene!.Find("Canvas/starPanel", activeOnly: false)!.SetActive(false);
+        _runtime.ActiveScene!.Find("Canvas/infoPanel", activeOnly: false)!.SetActive(true);
+        for (int i = 0; i < 60; i++) _runtime.Step(1f / 60f);
     }
 
     [Benchmark]
