@@ -9,7 +9,7 @@ namespace Orbiqa.Scenes.Topics;
 /// </summary>
 public static class TopicLayout
 {
-    public const float BarHeight = 84;
+    public const float BarHeight = TopicTabBar.Height;
     public static readonly UiBounds Title = new(104, 18, 560, 50);
     public static readonly UiBounds Pages = new(420, 96, 524, 432);
     public static readonly UiBounds Game = new(384, 96, 560, 432);

@@ -10,7 +10,7 @@ namespace Orbiqa.Scenes.Topics;
 public sealed record TopicRow(string Scene, Func<TopicDataManager> Manager, Action<TopicStage> Stage)
 {
     /// <summary>The quiz bank the game panel asks, for the six quiz topics.</summary>
-    public string? Quiz { get; init; }
+    public QuizTopic? Quiz { get; init; }
 
     /// <summary>Object names of the labelling game's answer labels, in the order of <c>choise1</c>, <c>choise2</c>, ….</summary>
     public IReadOnlyList<string>? LabelObjects { get; init; }

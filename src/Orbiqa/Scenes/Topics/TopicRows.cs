@@ -10,8 +10,8 @@ public static class TopicRows
 {
     public static readonly IReadOnlyList<TopicRow> All = new TopicRow[]
     {
-        new(SceneNames.Sun, () => new SunDataManager(), S.Body(C.Sun, 20)) { Quiz = "Sun", Extras = SunRoadView.Build },
-        new(SceneNames.SolarSystem, () => new solarSystemDataManager(), S.SolarSystem) { Quiz = "solarSystem" },
+        new(SceneNames.Sun, () => new SunDataManager(), S.Body(C.Sun, 20)) { Quiz = QuizTopic.Sun, Extras = SunRoadView.Build },
+        new(SceneNames.SolarSystem, () => new solarSystemDataManager(), S.SolarSystem) { Quiz = QuizTopic.SolarSystem },
         new(SceneNames.Mercury, () => new MercuryDataManager(), S.Body(C.Mercury)) { LabelObjects = LabelTray.ThreeLayers },
         new(SceneNames.Venus, () => new VenusDataManager(), S.Body(C.Venus)) { LabelObjects = LabelTray.ThreeLayers },
         new(SceneNames.MoonAndEarth, () => new EarthDataManager(), S.Body(C.Earth)) { LabelObjects = LabelTray.FourLayers, Extras = DayAndNightButton.Build },
@@ -27,9 +27,9 @@ public static class TopicRows
         new(SceneNames.Winter, () => new WinterDataManager(), S.Season(C.Winter, 180)),
         new(SceneNames.SolarEclipes, () => new SolarEclipesDataManager(), S.Eclipse(C.Solar)) { LabelObjects = LabelTray.Five },
         new(SceneNames.LunerEclipes, () => new lunerEclipesDataManager(), S.Eclipse(C.Luner)) { LabelObjects = LabelTray.Five },
-        new(SceneNames.Rocket, () => new RocketDataManager(), S.Rocket) { Quiz = "Rocket" },
-        new(SceneNames.Satellite, () => new SatelliteDataManager(), S.Satellite) { Quiz = "Satellite" },
-        new(SceneNames.Meteorites, () => new MeteoritesDataManager(), S.Meteorites) { Quiz = "Meteorites" },
-        new(SceneNames.ShootingStar, () => new ShootingStarDataManager(), S.Thing(C.ShootingStar, 1.3f, 20)) { Quiz = "ShootingStar" },
+        new(SceneNames.Rocket, () => new RocketDataManager(), S.Rocket) { Quiz = QuizTopic.Rocket },
+        new(SceneNames.Satellite, () => new SatelliteDataManager(), S.Satellite) { Quiz = QuizTopic.Satellite },
+        new(SceneNames.Meteorites, () => new MeteoritesDataManager(), S.Meteorites) { Quiz = QuizTopic.Meteorites },
+        new(SceneNames.ShootingStar, () => new ShootingStarDataManager(), S.Thing(C.ShootingStar, 1.3f, 20)) { Quiz = QuizTopic.ShootingStar },
     };
 }

@@ -36,11 +36,11 @@ public static class TopicSceneBuilder
             Wire(manager, "infoInfo", infoInfo);
         }
         else infoPanel = TopicPages.Empty(canvas, "infoPanel");
-        var gamePanel = GamePanel(canvas, manager, row);
+        var gamePanel = GamePanel(canvas, manager, row, captions);
         infoPanel.SetActive(false);
         gamePanel.SetActive(false);
 
-        var tabs = InterimTabBar.Build(canvas, starPanel, infoPanel, gamePanel);
+        var tabs = TopicTabBar.Build(canvas, starPanel, infoPanel, gamePanel).GameObject;
         HideUnusedTab(tabs, "infoTab", Has(manager, "infoInfo"));
         HideUnusedTab(tabs, "gameTab", row.Quiz != null || row.LabelObjects != null);
 
@@ -50,7 +50,7 @@ public static class TopicSceneBuilder
         row.Extras?.Invoke(new TopicSceneParts(s, canvas, captions, manager, stage, camera, starPanel, infoPanel, gamePanel));
     }
 
-    static GameObject GamePanel(GameObject canvas, TopicDataManager manager, TopicRow row)
+    static GameObject GamePanel(GameObject canvas, TopicDataManager manager, TopicRow row, LanguageCaptions captions)
     {
         var panel = UiKit.Panel(canvas, "gamePanel", Palette.PanelDark, UiShape.RoundedRect, 22);
         TopicLayout.At(panel, TopicLayout.Game);
@@ -64,6 +64,7 @@ public static class TopicSceneBuilder
             var boxes = LabelTray.Build(panel, row.LabelObjects);
             for (int i = 0; i < boxes.Length; i++) Wire(manager, "choise" + (i + 1), boxes[i]);
         }
+        if (row.Quiz is { } quiz) TopicQuizPanel.Fill(panel, quiz, captions);
         return panel;
     }
 

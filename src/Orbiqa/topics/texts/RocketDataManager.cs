@@ -1,4 +1,4 @@
-using Orbiqa.App;
+using Orbiqa.Content;
 using Orbiqa.Engine;
 using A = Orbiqa.Content.dataBase.Rocket.arabic;
 using E = Orbiqa.Content.dataBase.Rocket.english;
@@ -21,5 +21,5 @@ public sealed class RocketDataManager : TopicDataManager
     }
 
     /// <summary>The topic's quiz bank in the language current now.</summary>
-    public static string getQuestionData() => sharedLangVar.IsEnglish ? E.questions : A.questions;
+    public static string getQuestionData() => TopicQuestionBanks.Rocket();
 }

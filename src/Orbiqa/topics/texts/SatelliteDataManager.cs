@@ -1,4 +1,4 @@
-using Orbiqa.App;
+using Orbiqa.Content;
 using A = Orbiqa.Content.dataBase.Satellite.arabic;
 using E = Orbiqa.Content.dataBase.Satellite.english;
 
@@ -13,5 +13,5 @@ public sealed class SatelliteDataManager : TopicDataManager
         : new(A.title, A.starInfo);
 
     /// <summary>The topic's quiz bank in the language current now.</summary>
-    public static string getQuestionData() => sharedLangVar.IsEnglish ? E.questions : A.questions;
+    public static string getQuestionData() => TopicQuestionBanks.Satellite();
 }

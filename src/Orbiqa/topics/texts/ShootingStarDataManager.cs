@@ -1,4 +1,4 @@
-using Orbiqa.App;
+using Orbiqa.Content;
 using A = Orbiqa.Content.dataBase.ShootingStar.arabic;
 using E = Orbiqa.Content.dataBase.ShootingStar.english;
 
@@ -13,5 +13,5 @@ public sealed class ShootingStarDataManager : TopicDataManager
         : new(A.title, A.starInfo);
 
     /// <summary>The topic's quiz bank in the language current now.</summary>
-    public static string getQuestionData() => sharedLangVar.IsEnglish ? E.questions : A.questions;
+    public static string getQuestionData() => TopicQuestionBanks.ShootingStar();
 }

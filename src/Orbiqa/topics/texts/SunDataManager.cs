@@ -1,4 +1,5 @@
 using Orbiqa.App;
+using Orbiqa.Content;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using A = Orbiqa.Content.dataBase.Sun.arabic;
@@ -83,5 +84,5 @@ public sealed class SunDataManager : TopicDataManager
     }
 
     /// <summary>The topic's quiz bank in the language current now.</summary>
-    public static string getQuestionData() => sharedLangVar.IsEnglish ? E.questions : A.questions;
+    public static string getQuestionData() => TopicQuestionBanks.Sun();
 }
