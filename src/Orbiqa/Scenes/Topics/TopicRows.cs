@@ -19,7 +19,7 @@ public static class TopicRows
         new(SceneNames.Mars, () => new MarsDataManager(), S.Body(C.Mars)) { LabelObjects = LabelTray.ThreeLayers },
         new(SceneNames.Jupiter, () => new JupiterDataManager(), S.Body(C.Jupiter)) { LabelObjects = LabelTray.ThreeLayers },
         new(SceneNames.Saturn, () => new SaturnDataManager(), S.Body(C.Saturn, 11, towardsViewer: 0.45f)) { LabelObjects = LabelTray.FourLayers },
-        new(SceneNames.Uranus, () => new UranusDataManager(), S.Body(C.Uranus, 15)) { LabelObjects = LabelTray.FourLayers },
+        new(SceneNames.Uranus, () => new UranusDataManager(), S.Body(C.Uranus, 12.5f)) { LabelObjects = LabelTray.FourLayers },
         new(SceneNames.Neptune, () => new NeptuneDataManager(), S.Body(C.Neptune)) { LabelObjects = LabelTray.FourLayers },
         new(SceneNames.Spring, () => new springDataManager(), S.Season(C.Spring, 90)),
         new(SceneNames.Summer, () => new summerDataManager(), S.Season(C.Summer, 0)),
