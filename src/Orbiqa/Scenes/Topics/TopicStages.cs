@@ -61,20 +61,39 @@ public static class TopicStages
     }
 
     /// <summary>
-    /// A season: the Sun on the left and the Earth, its axis leaning towards the Sun (summer), away from it (winter)
-    /// or sideways (spring and autumn); the season's ground, tree and falling effect below.
+    /// A season: the Sun on the left and the Earth, its axis leaning towards the Sun (summer, 0 degrees), away from it
+    /// (winter, 180) or sideways (spring and autumn, 90 and -90); the season's ground, tree and falling effect below.
     /// </summary>
-    public static Action<TopicStage> Season(CardRow season, float earthTurnDegrees) => stage =>
+    public static Action<TopicStage> Season(CardRow season, float leanFromSunDegrees) => stage =>
     {
-        PlaceBody(stage.Root, CardCatalogue.Sun, 8f, new Vector3(-18, 15, -6));
-        var earth = PlaceBody(stage.Root, CardCatalogue.Earth, 11f, new Vector3(9, 11, 0));
-        // The Earth model leans its north pole to -X, towards the Sun; turning it about Y turns the lean.
-        earth.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, earthTurnDegrees * MathF.PI / 180f);
+        var sunAt = new Vector3(-18, 12, -6);
+        var centre = new Vector3(9, 12, 0);
+        PlaceBody(stage.Root, CardCatalogue.Sun, 8f, sunAt);
+        var earth = PlaceBody(stage.Root, CardCatalogue.Earth, 11f, centre);
+        // The Earth model leans its north pole to -X; turning it about Y points the lean at the Sun, then round from it.
+        var toSun = sunAt - centre;
+        float towardsSun = MathF.Atan2(toSun.Z, -toSun.X);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, towardsSun + leanFromSunDegrees * MathF.PI / 180f);
+        earth.Transform.LocalRotation = turn;
+        EarthAxis(stage, centre, turn, 11f);
         var ground = CardModels.Create(stage.Root, season.Name, "season");
         ground.Transform.SetUniformScale(0.95f);
         ground.Transform.LocalPosition = new Vector3(5, -21, 4);
         ground.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
     };
+
+    /// <summary>The Earth's axis drawn through its poles, so a child sees which way it leans.</summary>
+    static void EarthAxis(TopicStage stage, Vector3 centre, Quaternion turn, float radius)
+    {
+        const float tilt = 23.4f * MathF.PI / 180f;
+        var north = Vector3.Transform(new Vector3(-MathF.Sin(tilt), MathF.Cos(tilt), 0), turn);
+        var axis = stage.Root.CreateChild("axis").AddComponent<LineRenderer>();
+        axis.SetPosition(0, centre - north * radius * 1.35f);
+        axis.SetPosition(1, centre + north * radius * 1.35f);
+        axis.StartWidth = axis.EndWidth = 0.45f;
+        axis.StartColor = Palette.TextLight;
+        axis.EndColor = Palette.Coral;
+    }
 
     const float EclipseScale = 2.4f;
 
