@@ -83,6 +83,7 @@ public class TopicTextTests
         var labels = t.H.Scene.FindAll("choices", activeOnly: false).SelectMany(c => c.GetComponentsInChildren<TextBox>(includeInactive: true)).ToList();
         if (answers != null)
         {
+            Assert.NotNull(t.H.Get<AudioSource>("Canvas/gamePanel/en_good-job").Clip);
             Assert.Equal(answers.Count, labels.Count);
             for (int i = 0; i < answers.Count; i++)
             {

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Orbiqa.App;
+using Orbiqa.Art.Sounds;
 using Orbiqa.Engine;
 using Orbiqa.Topics.Texts;
 
@@ -63,6 +64,9 @@ public static class TopicSceneBuilder
         {
             var boxes = LabelTray.Build(panel, row.LabelObjects);
             for (int i = 0; i < boxes.Length; i++) Wire(manager, "choise" + (i + 1), boxes[i]);
+            // The voice a finished labelling round plays, found by its name (the same in both languages).
+            var voice = panel.CreateChild(SoundNames.LabelGameGoodJob).AddComponent<AudioSource>();
+            voice.Clip = SoundLibrary.Get(SoundNames.LabelGameGoodJob);
         }
         if (row.Quiz is { } quiz) TopicQuizPanel.Fill(panel, quiz, captions);
         return panel;
