@@ -33,20 +33,11 @@ public sealed class RaylibHost : IDisposable
         _uiPainter = new UiPainter(hostFonts, _layouts, new UiTextureResolver(art));
     }
 
-    /// <exception cref="WindowUnavailableException">There is no display to open a window on; already logged.</exception>
+    /// <exception cref="WindowUnavailableException">No window can be opened (no display, no OpenGL 3.3).</exception>
     public static RaylibHost Create(HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (DisplayProbe.Problem() is { } problem) throw Unavailable($"No window can be opened: {problem}; run with --headless instead.");
-        var flags = ConfigFlags.ResizableWindow;
-        if (Multisampling()) flags |= ConfigFlags.Msaa4xHint;
-        if (options.Vsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        // The window library warns for every large Arabic glyph; our own checks report what matters.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var (w, h) = WindowSize.For(Screen.Orientation, 1f);
-        Raylib.InitWindow(w, h, options.Title);
-        if (!Raylib.IsWindowReady()) throw Unavailable("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
+        using (DisplayHold.Acquire()) OpenWindow(options);
         FitToMonitor();
         Raylib.SetWindowMinSize(270, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -61,6 +52,19 @@ public sealed class RaylibHost : IDisposable
         Application.UrlOpener = BrowserLauncher.Open;
         Screen.OrientationChanged += host.OnOrientationChanged;
         return host;
+    }
+
+    static void OpenWindow(HostOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (Multisampling()) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        // The window library warns for every large Arabic glyph; our own checks report what matters.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var (w, h) = WindowSize.For(Screen.Orientation, 1f);
+        Raylib.InitWindow(w, h, options.Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
     }
 
     /// <summary>The user closed the window. Esc never closes it: it means "back".</summary>
@@ -145,17 +149,12 @@ public sealed class RaylibHost : IDisposable
 
     public const string MultisamplingVariable = "ORBIQA_MSAA";
 
-    static WindowUnavailableException Unavailable(string message)
-    {
-        Log.Error(message);
-        return new WindowUnavailableException(message);
-    }
-
     static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Width, Screen.Height);
 
     static RaylibAudioBackend? OpenSound()
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Info("No sound device; running silent");
