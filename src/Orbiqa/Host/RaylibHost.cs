@@ -19,7 +19,8 @@ public sealed class RaylibHost : IDisposable
     readonly TextLayoutCache _layouts = new();
     readonly ScenePainter _scenePainter;
     readonly UiPainter _uiPainter;
-    readonly MouseInput _mouse = new();
+    readonly MouseInput _mouse = new(hookWindow: true);
+    readonly XTestClicker _clicker = new();
     Scene? _drawnScene;
     bool _disposed;
 
@@ -78,6 +79,13 @@ public sealed class RaylibHost : IDisposable
         _mouse.Pump(runtime, CurrentLetterbox());
     }
 
+    /// <summary>
+    /// A click that presses and releases at once through the window system, at a point in UI units; false when the
+    /// system cannot fake input.
+    /// </summary>
+    public bool QuickClick(System.Numerics.Vector2 ui, bool secondary) =>
+        _clicker.QuickClick(CurrentLetterbox().ToWindow(ui), secondary);
+
     public void Render(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -130,6 +138,7 @@ public sealed class RaylibHost : IDisposable
         Screen.OrientationChanged -= OnOrientationChanged;
         if (ReferenceEquals(AudioSystem.Backend, _audio)) AudioSystem.Backend = null;
         if (Application.UrlOpener == BrowserLauncher.Open) Application.UrlOpener = null;
+        _clicker.Dispose();
         _layouts.Clear();
         _art.Dispose();
         _fontSet.Dispose();
