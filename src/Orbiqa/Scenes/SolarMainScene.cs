@@ -43,7 +43,7 @@ public static class SolarMainScene
 
         WireModels(manager, Target);
         WireOrbitCopies(manager, Target);
-        WireSeasons(manager, Target(CardCatalogue.Earth.Name));
+        WireSeasons(s, manager, Target(CardCatalogue.Earth.Name));
         WireLines(s, manager);
         var sunTap = manager.Sun.GetComponent<onSunClick>()!;
         foreach (var card in CardCatalogue.SunOrbits) sunTap.planets.Add(card.Orbit!.Copy.Of(manager));
@@ -90,16 +90,21 @@ public static class SolarMainScene
     // Season decorations around the Earth's card: a ground wider than the card, a tree beside it, the effect over it.
     const float SeasonSpread = 0.95f, SeasonSize = 0.85f;
 
-    /// <summary>Three decorations per season around the Earth's card: ground, tree, falling effect; the tree takes taps.</summary>
-    static void WireSeasons(SolarManeger m, GameObject earthCard)
+    /// <summary>
+    /// Three decorations per season around the Earth's card: ground, tree, falling effect; the tree takes taps.
+    /// They follow the Earth's card but do not hang under its target, so losing the Earth leaves them shown.
+    /// </summary>
+    static void WireSeasons(Scene s, SolarManeger m, GameObject earthCard)
     {
+        var holder = s.Create("seasons");
+        holder.AddComponent<FollowCardTarget>().target = earthCard.GetComponent<ImageTarget>()!;
         foreach (var card in CardCatalogue.Deck)
         {
             if (card.Season is not { } decor) continue;
             var parts = new List<GameObject>();
             foreach (var (id, position, scale) in CardModels.SeasonLayout(card.Model.Id))
             {
-                var part = CardModels.Part(earthCard, id, id, position * SeasonSpread, scale * SeasonSize);
+                var part = CardModels.Part(holder, id, id, position * SeasonSpread, scale * SeasonSize);
                 part.SetActive(false);
                 parts.Add(part);
             }
