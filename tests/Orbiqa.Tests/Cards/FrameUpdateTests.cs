@@ -61,7 +61,7 @@ public class FrameUpdateTests
         Assert.True(EarthMoonAnimation.isOn);
         Assert.Equal(1, c.MoonsDrawn);
         Assert.True(c.IsDrawn("earth/MoonChield"));
-        Assert.Equal("the moon rotate around the eaسعرrth", c.Hint);
+        Assert.Equal(Orbiqa.Content.dataBase.mainScene.english.moonRotate, c.Hint);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class FrameUpdateTests
         c.Show("moon", 12, 0);
         c.H.Frames(1);
         Assert.Equal(1, c.MoonsDrawn);
-        Assert.Equal("the moon rotate around the eaسعرrth", c.Hint);
+        Assert.Equal(Orbiqa.Content.dataBase.mainScene.english.moonRotate, c.Hint);
     }
 
     [Theory]
