@@ -180,13 +180,24 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetWindowSize(w, h);
     }
 
-    /// <summary>Turning the device turns the window: width and height swap, the scale stays.</summary>
+    /// <summary>
+    /// Turning the device turns the window: width and height swap, the scale stays, and the turned window is
+    /// centred on its monitor so no edge of it hangs off the screen.
+    /// </summary>
     void OnOrientationChanged(ScreenOrientation orientation)
     {
         if (_disposed) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         bool portraitWindow = h >= w;
         bool wantPortrait = orientation == ScreenOrientation.Portrait;
-        if (portraitWindow != wantPortrait) Raylib.SetWindowSize(h, w);
+        if (portraitWindow == wantPortrait) return;
+        Raylib.SetWindowSize(h, w);
+        int monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (x, y) = WindowSize.CentredOn((int)origin.X, (int)origin.Y, mw, mh, h, w);
+        Raylib.SetWindowPosition(x, y);
+        var placed = Raylib.GetWindowPosition();
+        Log.Info($"Window turned to {h} x {w} at {placed.X:0}, {placed.Y:0} on a {mw} x {mh} monitor at {origin.X:0}, {origin.Y:0}");
     }
 }
