@@ -159,7 +159,12 @@ public sealed class PointerRouter
 
     void Tap3D(GameObject pressed, PointerButton button)
     {
-        if (button == PointerButton.Secondary) Send(pressed, "OnSecondaryTap", _event, static (b, _) => b.OnSecondaryTap());
+        if (button == PointerButton.Secondary)
+        {
+            // Like a drag, a right click goes to the nearest object that takes it: a model passes it to what it stands on.
+            var target = FindHandlerUpwards(pressed, "OnSecondaryTap");
+            if (target != null) Send(target, "OnSecondaryTap", _event, static (b, _) => b.OnSecondaryTap());
+        }
         else Send(pressed, "OnTap", _event, static (b, _) => b.OnTap());
     }
 

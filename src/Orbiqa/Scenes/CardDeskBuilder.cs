@@ -36,6 +36,9 @@ public static class CardDeskBuilder
             var imageTarget = target.AddComponent<ImageTarget>();
             imageTarget.TargetName = name;
             target.AddComponent<CardTrackingHandler>();
+            var pickUp = target.AddComponent<CardTargetDrag>();
+            pickUp.desk = desk;
+            pickUp.cardName = name;
             desk.Add(new DeskCard
             {
                 Name = name,
