@@ -170,7 +170,11 @@ public sealed class PointerRouter
 
     void Scroll(Scene scene, Vector2 pos, float notches)
     {
-        var target = FindHandlerUpwards(UiLayout.HitTest(scene, pos), "OnScroll");
+        var ui = UiLayout.HitTest(scene, pos);
+        var target = FindHandlerUpwards(ui, "OnScroll");
+        // Over the 3D view and no UI, the wheel is the camera's: the view comes closer or goes back.
+        var cam = Camera.Rendering;
+        if (target == null && ui == null && cam != null && cam.ViewRect.Contains(pos)) target = cam.GameObject;
         if (target == null) return;
         var ev = Fill(pos, Vector2.Zero);
         ev.ScrollDelta = notches;

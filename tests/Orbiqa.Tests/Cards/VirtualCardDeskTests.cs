@@ -20,10 +20,29 @@ public class VirtualCardDeskTests
         Assert.Equal(22, deck.Children.Count);
         Assert.All(deck.Children, t =>
         {
-            Assert.Equal("card:" + t.Name, t.GetComponent<Image>()!.Texture);
-            Assert.True(UiLayout.RectOf(t).Width >= 40 && UiLayout.RectOf(t).Height >= 56);
+            var picture = t.FindChild("picture")!;
+            Assert.Equal("card:" + t.Name, picture.GetComponent<Image>()!.Texture);
+            Assert.True(UiLayout.RectOf(picture).Width >= 40 && UiLayout.RectOf(picture).Height >= 56);
             Assert.True(UiLayout.ScreenRect.Contains(UiLayout.RectOf(t).Center));
+            Assert.Equal(Orbiqa.Cards.Catalogue.CardCatalogue.Find(t.Name)!.EnglishCaption, c.H.Get<TextBox>($"Canvas/deck/{t.Name}/name").Value);
         });
+    }
+
+    [Theory]
+    [InlineData(Orbiqa.App.sharedLangVar.language.ENGLISH)]
+    [InlineData(Orbiqa.App.sharedLangVar.language.ARABIC)]
+    public void The_deck_and_the_topic_list_start_at_the_readers_side(Orbiqa.App.sharedLangVar.language lang)
+    {
+        using var c = new CardScene(lang);
+        bool arabic = lang == Orbiqa.App.sharedLangVar.language.ARABIC;
+        var first = UiLayout.RectOf(c.Obj("Canvas/deck/sun"));
+        var second = UiLayout.RectOf(c.Obj("Canvas/deck/mercury"));
+        Assert.Equal(arabic, first.X > second.X);
+        var list = UiLayout.RectOf(c.Obj("Canvas/List"));
+        Assert.Equal(arabic, list.X < UiLayout.ScreenRect.Width / 2);
+        var sunTopic = UiLayout.RectOf(c.Obj("Canvas/List/SunBtn"));
+        var systemTopic = UiLayout.RectOf(c.Obj("Canvas/List/SolarSystemBtn"));
+        Assert.Equal(arabic, sunTopic.X > systemTopic.X);
     }
 
     [Fact]
