@@ -17,10 +17,10 @@ public sealed record DeskLayout(Edge DeckEdge, Vector2 ThumbSize, Vector3 TableC
     /// Landscape: two rows of eleven cards along the bottom, each picture with its name under it in the reader's
     /// language, large enough to read; a 140 x 70 table.
     /// </summary>
-    public static DeskLayout Landscape => new(Edge.Bottom, new Vector2(82, 74), Vector3.Zero, new Vector2(140, 70), DeckColumns: 11)
+    public static DeskLayout Landscape => new(Edge.Bottom, new Vector2(82, 66), Vector3.Zero, new Vector2(140, 70), DeckColumns: 11)
     {
-        PictureSize = new Vector2(41, 57),
-        NameSize = 13,
+        PictureSize = new Vector2(37, 51),
+        NameSize = 12,
     };
 
     /// <summary>The card picture inside a deck cell; the whole cell when it has no name line.</summary>

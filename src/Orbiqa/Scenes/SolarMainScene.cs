@@ -23,7 +23,8 @@ public static class SolarMainScene
     public static void Build(Scene s)
     {
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        var cam = SceneKit.Camera(s, "ARCamera", new Vector3(0, 95, 80), new Vector3(0, 0, 8), 45f);
+        // Held at a slant over the table, as a phone is; the desk camera then comes close to what lies there.
+        var cam = SceneKit.Camera(s, "ARCamera", new Vector3(0, 60, 80), new Vector3(0, 0, 8), 45f);
         cam.Background = Palette.Night;
         SceneKit.Light(s, new Vector3(-50, 90, 60), 1.1f);
         s.Create("sky").AddComponent<MeshRenderer>().Model = "sky";

@@ -41,7 +41,7 @@ public class DeskCameraTests
                 var top = Cam.WorldToScreen(centre + Cam.Transform.Up * radius);
                 var bottom = Cam.WorldToScreen(centre - Cam.Transform.Up * radius);
                 var middle = Cam.WorldToScreen(centre);
-                found.Add(($"{target.TargetName}/{r.GameObject.Name}", Vector2.Distance(new(top.X, top.Y), new(bottom.X, bottom.Y)),
+                found.Add(($"{target.TargetName}/{r.GameObject.Parent?.Name}/{r.GameObject.Name}", Vector2.Distance(new(top.X, top.Y), new(bottom.X, bottom.Y)),
                     view.Contains(new Vector2(middle.X, middle.Y))));
             }
         }
@@ -50,14 +50,15 @@ public class DeskCameraTests
 
     [Theory]
     [InlineData("earth@-6,8 moon@6,8")]
-    [InlineData("sun@-20,4 mercury@-7,4 venus@5,4 mars@17,4")]
-    [InlineData("earth@-20,4 jupiter@4,4 mars@24,4")]
+    [InlineData("sun@-18,4 mercury@-6,4 venus@6,4 mars@18,4")]
+    [InlineData("earth@-22,4 mars@-8,4 jupiter@14,4")]   // in the order of the planets
     [InlineData("solar@0,4")]
     [InlineData("luner@0,4")]
     [InlineData("rocket@-32,4 satellite@-16,4 astronaut@0,4 meteor@16,4 shootingStar@32,4")]
     public void Cards_laid_side_by_side_are_framed_and_every_model_is_large_enough_to_see(string cards)
     {
         using var c = new CardScene();
+        c.H.Tap("Canvas/nav/listBtn");   // the whole width for the table
         Lay(c, cards);
         var models = DrawnModels(c);
         Assert.NotEmpty(models);
@@ -66,6 +67,19 @@ public class DeskCameraTests
             Assert.True(m.inView, $"{m.name} is outside the view");
             Assert.True(m.height * PixelsPerUnit >= SmallestPixels, $"{m.name} is {m.height * PixelsPerUnit:0.#} px tall");
         });
+    }
+
+    [Theory]
+    [InlineData("earth@-6,8 moon@6,8")]
+    [InlineData("sun@-18,4 mercury@-6,4 venus@6,4 mars@18,4")]
+    [InlineData("earth@-22,4 mars@-8,4 jupiter@14,4")]
+    [InlineData("rocket@-32,4 satellite@-16,4 astronaut@0,4 meteor@16,4 shootingStar@32,4")]
+    public void Beside_the_open_topic_list_every_model_is_in_view(string cards)
+    {
+        using var c = new CardScene();
+        Lay(c, cards);
+        Assert.True(c.Obj("Canvas/List").ActiveInHierarchy);
+        Assert.All(DrawnModels(c), m => Assert.True(m.inView, $"{m.name} is outside the view"));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class VirtualCardDeskTests
         {
             var picture = t.FindChild("picture")!;
             Assert.Equal("card:" + t.Name, picture.GetComponent<Image>()!.Texture);
-            Assert.True(UiLayout.RectOf(picture).Width >= 40 && UiLayout.RectOf(picture).Height >= 56);
+            Assert.True(UiLayout.RectOf(picture).Width >= 36 && UiLayout.RectOf(picture).Height >= 50);
             Assert.True(UiLayout.ScreenRect.Contains(UiLayout.RectOf(t).Center));
             Assert.Equal(Orbiqa.Cards.Catalogue.CardCatalogue.Find(t.Name)!.EnglishCaption, c.H.Get<TextBox>($"Canvas/deck/{t.Name}/name").Value);
         });

@@ -12,7 +12,7 @@ namespace Orbiqa.Cards.Desk;
 public sealed class DeskCameraRig : Behaviour
 {
     const float GlideRate = 5f, MinDistance = 18f, MaxDistance = 170f, MinZoom = 0.3f, MaxZoom = 1.6f, ZoomStep = 0.85f;
-    const float BodyRadius = 16.67f;
+    const float BodyRadius = 16.67f, CardRadius = 6f;
     /// <summary>UI units the smallest model should stand on screen (about 26 px in the default window).</summary>
     public const float SmallestModelHeight = 27f;
 
@@ -135,7 +135,10 @@ public sealed class DeskCameraRig : Behaviour
             for (int i = 0; i < content.Count; i++)
             {
                 var root = content[i];
-                if (root.ActiveInHierarchy) Collect(root, root.Transform.Position, orbiting: false);
+                if (!root.ActiveInHierarchy) continue;
+                if (root.GetComponent<ImageTarget>() is { } target && CardTrackingHandler.IsFound(target.Status))
+                    _balls.Add(new ViewBall(root.Transform.Position, CardRadius, IsModel: false));
+                Collect(root, root.Transform.Position, orbiting: false);
             }
         if (_balls.Count > 0) return;
         // Nothing on the table: the whole table top.
@@ -145,6 +148,18 @@ public sealed class DeskCameraRig : Behaviour
         _balls.Add(new ViewBall(c + new Vector3(hx, 0, -hz), 0));
         _balls.Add(new ViewBall(c + new Vector3(-hx, 0, hz), 0));
         _balls.Add(new ViewBall(c + new Vector3(hx, 0, hz), 0));
+    }
+
+    /// <summary>The four far points of a copy's flat circle about its card, each with the copy's size.</summary>
+    void AddOrbit(Vector3 centre, Vector3 at, float radius)
+    {
+        var offset = at - centre;
+        float reach = new Vector2(offset.X, offset.Z).Length();
+        var level = centre with { Y = at.Y };
+        _balls.Add(new ViewBall(level + new Vector3(reach, 0, 0), radius, IsModel: false, Whole: true));
+        _balls.Add(new ViewBall(level - new Vector3(reach, 0, 0), radius, IsModel: false, Whole: true));
+        _balls.Add(new ViewBall(level + new Vector3(0, 0, reach), radius, IsModel: false, Whole: true));
+        _balls.Add(new ViewBall(level - new Vector3(0, 0, reach), radius, IsModel: false, Whole: true));
     }
 
     // A copy circling its card is framed by its whole circle, so the view does not sway with it.
@@ -159,7 +174,8 @@ public sealed class DeskCameraRig : Behaviour
                 var m = o.Transform.LocalToWorld;
                 float radius = BodyRadius * new Vector3(m.M11, m.M12, m.M13).Length();
                 var at = o.Transform.Position;
-                _balls.Add(orbiting ? new ViewBall(rootPosition, Vector3.Distance(at, rootPosition) + radius) : new ViewBall(at, radius));
+                if (!orbiting) _balls.Add(new ViewBall(at, radius));
+                else AddOrbit(rootPosition, at, radius);
             }
         }
         var children = o.Children;
