@@ -112,6 +112,7 @@ public static class SolarMainScene
 
     // Season decorations around the Earth's card: a ground wider than the card, a tree beside it, the effect over it.
     const float SeasonSpread = 0.95f, SeasonSize = 0.85f;
+    const float GroundLift = VirtualCardDesk.LyingHeight / 2;
 
     /// <summary>
     /// Three decorations per season around the Earth's card: ground, tree, falling effect; the tree takes taps.
@@ -127,7 +128,10 @@ public static class SolarMainScene
             var parts = new List<GameObject>();
             foreach (var (id, position, scale) in CardModels.SeasonLayout(card.Model.Id))
             {
-                var part = CardModels.Part(holder, id, id, position * SeasonSpread, scale * SeasonSize);
+                var place = position * SeasonSpread;
+                // The ground lies just over the table top, under the card, so the two never fight for the same pixels.
+                if (id.EndsWith("_plane", StringComparison.Ordinal)) place.Y += GroundLift;
+                var part = CardModels.Part(holder, id, id, place, scale * SeasonSize);
                 part.SetActive(false);
                 parts.Add(part);
             }

@@ -140,4 +140,16 @@ public class CardRulesTests
         Assert.Equal("Click on Lunar eclipse", c.Hint);
         Assert.True(SolarManeger.isLunarOn);
     }
+
+    [Theory]
+    [InlineData("spring")]
+    [InlineData("winter")]
+    public void The_season_ground_lies_between_the_table_top_and_the_earth_card(string season)
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        c.Show(season, 30, 0);
+        float ground = c.Obj($"seasons/{season}_plane").Transform.Position.Y;
+        Assert.InRange(ground, 0.01f, Orbiqa.Cards.Desk.VirtualCardDesk.LyingHeight - 0.01f);
+    }
 }
