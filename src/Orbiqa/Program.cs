@@ -7,8 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var scene = new Option<string>("--scene") { Description = "Start in this scene (default: the main menu, theMainView).", DefaultValueFactory = _ => "theMainView" };
-        var lang = new Option<string>("--lang") { Description = "Language before the first scene: ar or en (default ar, as every launch begins).", DefaultValueFactory = _ => "ar" };
+        var scene = new Option<string>("--scene") { Description = "Start in this scene (theMainView is the main menu).", DefaultValueFactory = _ => "theMainView" };
+        var lang = new Option<string>("--lang") { Description = "Language before the first scene.", DefaultValueFactory = _ => "ar" };
         lang.AcceptOnlyFromAmong("ar", "en");
         var dataDir = new Option<string?>("--data-dir") { Description = "Private data directory for the saved progress (default $XDG_DATA_HOME/orbiqa or ~/.local/share/orbiqa)." };
         var headless = new Option<bool>("--headless") { Description = "Run without a window or sound; taps still go through the same hit test." };
@@ -24,7 +24,7 @@ public static class Program
         var socialPage = new Option<string?>("--social-page") { Description = "Address of the maker's social-media page." };
         var gallery = new Option<string?>("--art-gallery") { Description = "Draw every model and card into this PNG and exit (window needed)." };
 
-        var root = new RootCommand("Orbiqa: a bilingual solar-system teaching app for children.")
+        var root = new RootCommand("Orbiqa: a bilingual solar-system teaching app for children.\n" + ExitCodes.HelpText)
         {
             scene, lang, dataDir, headless, fixedStep, seed, quitAfter, script, dump, shot, log, font, videoPage, socialPage, gallery,
         };
@@ -32,8 +32,13 @@ public static class Program
         {
             if (r.GetValue(gallery) is { } galleryFile)
             {
-                Host.ArtGallery.Render(galleryFile);
-                return 0;
+                try { Host.ArtGallery.Render(galleryFile); }
+                catch (Host.WindowUnavailableException e)
+                {
+                    Engine.Platform.Log.Error(e.Message);
+                    return ExitCodes.CouldNotRun;
+                }
+                return ExitCodes.Done;
             }
             return AppRunner.Run(new RunOptions
             {

@@ -47,7 +47,10 @@ public abstract class Behaviour : Component
     protected internal virtual void OnEndDrag(PointerEvent e) { }
     /// <summary>A dragged object was released over this one.</summary>
     protected internal virtual void OnDrop(PointerEvent e) { }
-    /// <summary>The mouse wheel turned over this UI element; <see cref="PointerEvent.ScrollDelta"/> is positive away from the user.</summary>
+    /// <summary>
+    /// The mouse wheel turned over this UI element, or over the 3D view for the rendering camera's object;
+    /// <see cref="PointerEvent.ScrollDelta"/> is positive away from the user.
+    /// </summary>
     protected internal virtual void OnScroll(PointerEvent e) { }
 
     // ---- delayed calls by name ----

@@ -159,13 +159,22 @@ public sealed class PointerRouter
 
     void Tap3D(GameObject pressed, PointerButton button)
     {
-        if (button == PointerButton.Secondary) Send(pressed, "OnSecondaryTap", _event, static (b, _) => b.OnSecondaryTap());
+        if (button == PointerButton.Secondary)
+        {
+            // Like a drag, a right click goes to the nearest object that takes it: a model passes it to what it stands on.
+            var target = FindHandlerUpwards(pressed, "OnSecondaryTap");
+            if (target != null) Send(target, "OnSecondaryTap", _event, static (b, _) => b.OnSecondaryTap());
+        }
         else Send(pressed, "OnTap", _event, static (b, _) => b.OnTap());
     }
 
     void Scroll(Scene scene, Vector2 pos, float notches)
     {
-        var target = FindHandlerUpwards(UiLayout.HitTest(scene, pos), "OnScroll");
+        var ui = UiLayout.HitTest(scene, pos);
+        var target = FindHandlerUpwards(ui, "OnScroll");
+        // Over the 3D view and no UI, the wheel is the camera's: the view comes closer or goes back.
+        var cam = Camera.Rendering;
+        if (target == null && ui == null && cam != null && cam.ViewRect.Contains(pos)) target = cam.GameObject;
         if (target == null) return;
         var ev = Fill(pos, Vector2.Zero);
         ev.ScrollDelta = notches;

@@ -12,6 +12,23 @@ public sealed class Camera : ToggleableComponent
     public int Depth { get; set; }
     public Color4 Background { get; set; } = new(0.02f, 0.03f, 0.09f, 1f);
 
+    /// <summary>
+    /// The part of the screen the camera draws into, in UI units; null for the whole screen. UI panels beside the
+    /// view narrow it, so nothing of the 3D scene hides behind them.
+    /// </summary>
+    public UiBounds? Viewport { get; set; }
+
+    /// <summary>The rectangle the view fills, in UI units.</summary>
+    public UiBounds ViewRect
+    {
+        get
+        {
+            var full = new UiBounds(0, 0, Screen.Width, Screen.Height);
+            if (Viewport is not { } v || v.Width < 1 || v.Height < 1) return full;
+            return v;
+        }
+    }
+
     /// <summary>The camera that renders the loaded scene, or null.</summary>
     public static Camera? Rendering
     {
@@ -52,17 +69,18 @@ public sealed class Camera : ToggleableComponent
     /// <summary>Screen position in UI units (origin top-left) and depth; Z is negative behind the camera.</summary>
     public Vector3 WorldToScreen(Vector3 world)
     {
-        float w = Screen.Width, h = Screen.Height;
-        var clip = Vector4.Transform(new Vector4(world, 1), View * Projection(w / h));
+        var r = ViewRect;
+        var clip = Vector4.Transform(new Vector4(world, 1), View * Projection(r.Width / r.Height));
         if (MathF.Abs(clip.W) < 1e-6f) return new Vector3(-1, -1, -1);
         var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
-        return new Vector3((ndc.X * 0.5f + 0.5f) * w, (1 - (ndc.Y * 0.5f + 0.5f)) * h, clip.W);
+        return new Vector3(r.X + (ndc.X * 0.5f + 0.5f) * r.Width, r.Y + (1 - (ndc.Y * 0.5f + 0.5f)) * r.Height, clip.W);
     }
 
     public Ray ScreenPointToRay(Vector2 screen)
     {
-        float w = Screen.Width, h = Screen.Height;
-        float nx = screen.X / w * 2 - 1, ny = 1 - screen.Y / h * 2;
+        var r = ViewRect;
+        float w = r.Width, h = r.Height;
+        float nx = (screen.X - r.X) / w * 2 - 1, ny = 1 - (screen.Y - r.Y) / h * 2;
         float tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
         var dirCam = new Vector3(nx * tan * (w / h), ny * tan, -1);
         var dir = Vector3.Normalize(Vector3.Transform(dirCam, Transform.Rotation));

@@ -10,8 +10,16 @@ public sealed class LayoutGroup : Component
     public Vector4 Padding { get; set; } = new(8, 8, 8, 8); // left, top, right, bottom
     /// <summary>Child size; a zero component means "fill the group along that axis" (not for grids).</summary>
     public Vector2 CellSize { get; set; } = new(0, 60);
+    /// <summary>Rows and grids start at the right, for right-to-left languages.</summary>
+    public bool RightToLeft { get; set; }
 
     internal UiBounds SlotRect(UiBounds own, int index)
+    {
+        var slot = LeftToRightSlot(own, index);
+        return RightToLeft && Direction != LayoutDirection.Vertical ? slot with { X = 2 * own.X + own.Width - slot.X - slot.Width } : slot;
+    }
+
+    UiBounds LeftToRightSlot(UiBounds own, int index)
     {
         float innerW = own.Width - Padding.X - Padding.Z;
         float innerH = own.Height - Padding.Y - Padding.W;

@@ -46,6 +46,13 @@ public sealed class UIRect : Component
         return this;
     }
 
+    /// <summary>Moves the element to the mirror place across its parent's vertical middle (right-to-left layouts).</summary>
+    public void MirrorHorizontally()
+    {
+        (AnchorMin, AnchorMax) = (AnchorMin with { X = 1 - AnchorMax.X }, AnchorMax with { X = 1 - AnchorMin.X });
+        (OffsetMin, OffsetMax) = (OffsetMin with { X = -OffsetMax.X }, OffsetMax with { X = -OffsetMin.X });
+    }
+
     public UiBounds Rect => UiLayout.RectOf(GameObject);
     public Vector2 Size => new(Rect.Width, Rect.Height);
 }

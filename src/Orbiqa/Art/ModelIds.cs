@@ -18,6 +18,9 @@ public static class ModelIds
 
     public const string Table = "table", Sky = "sky";
 
+    /// <summary>Confetti drifting down: the 3D view's cheer for a right answer that names no card.</summary>
+    public const string Confetti = "confetti";
+
     public const string Car = "car", Road = "road", CardboardBox = "box";
 
     /// <summary>Radius of every body sphere in model units; at scale 0.3 a body is about one card across.</summary>
@@ -29,6 +32,6 @@ public static class ModelIds
         Logo, Rocket, Satellite, Astronaut, Meteor, ShootingStar, Umbra, Penumbra,
         SpringEffect, SpringPlane, SpringTree, SummerEffect, SummerPlane, SummerTree,
         AutemnEffect, AutemnPlane, AutemnTree, WinterEffect, WinterPlane, WinterTree,
-        Table, Sky, Car, Road, CardboardBox,
+        Table, Sky, Car, Road, CardboardBox, Confetti,
     };
 }

@@ -3,4 +3,4 @@ using Orbiqa.Engine;
 
 namespace Orbiqa.Automation;
 
-public enum ScriptAction { Tap, Drag, Key, Card, Dump, Screenshot }
+public enum ScriptAction { Tap, Click, Drag, Key, Card, Dump, Screenshot }

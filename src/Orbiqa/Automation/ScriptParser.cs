@@ -6,12 +6,12 @@ namespace Orbiqa.Automation;
 
 /// <summary>
 /// Reads a JSON-lines automation script: one object per line with "at" (app seconds) and one action:
-/// "tap", "drag" + "to", "key", "card" + "status" (+ "position"), "dump", "screenshot".
+/// "tap", "click", "drag" + "to", "key", "card" + "status" (+ "position"), "dump", "screenshot".
 /// Blank lines and lines starting with "#" are skipped.
 /// </summary>
 public static class ScriptParser
 {
-    static readonly string[] Actions = { "tap", "drag", "key", "card", "dump", "screenshot" };
+    static readonly string[] Actions = { "tap", "click", "drag", "key", "card", "dump", "screenshot" };
 
     public static List<ScriptEvent> ParseFile(string path)
     {
@@ -52,7 +52,7 @@ public static class ScriptParser
             var present = Actions.Where(a => o.TryGetProperty(a, out _)).ToList();
             if (present.Count != 1)
                 throw new ScriptException(file, number, present.Count == 0
-                    ? "one action is needed: tap, drag, key, card, dump or screenshot"
+                    ? "one action is needed: tap, click, drag, key, card, dump or screenshot"
                     : "only one action per line, found: " + string.Join(", ", present));
             foreach (var p in o.EnumerateObject())
                 if (!Known(p.Name)) throw new ScriptException(file, number, $"unknown member \"{p.Name}\"");
@@ -67,8 +67,9 @@ public static class ScriptParser
             switch (action)
             {
                 case "tap":
+                case "click":
                     bool secondary = o.TryGetProperty("button", out var btn) && btn.ValueKind == JsonValueKind.String && btn.GetString() == "secondary";
-                    return new ScriptEvent(number, at, ScriptAction.Tap) { Target = Str("tap"), Secondary = secondary };
+                    return new ScriptEvent(number, at, action == "tap" ? ScriptAction.Tap : ScriptAction.Click) { Target = Str(action), Secondary = secondary };
                 case "drag":
                     if (!o.TryGetProperty("to", out var to)) throw new ScriptException(file, number, "\"drag\" needs \"to\": a scene path or [x, y] in UI units");
                     var ev = new ScriptEvent(number, at, ScriptAction.Drag) { Target = Str("drag") };

@@ -17,6 +17,12 @@ public sealed class ScriptPlayer
     /// <summary>Screenshot requests are handed here (window mode); null means headless.</summary>
     public Action<string>? Screenshot { get; set; }
 
+    /// <summary>
+    /// Quick clicks (press and release at once, at a point in UI units) go through the window system here; false
+    /// when it cannot. Headless, or without it, they go straight to the input router like a tap.
+    /// </summary>
+    public Func<Vector2, bool, bool>? QuickClick { get; set; }
+
     /// <summary>Before a frame: input and card events that are due.</summary>
     public void BeforeFrame(Runtime runtime)
     {
@@ -48,6 +54,15 @@ public sealed class ScriptPlayer
             {
                 var at = PointOf(runtime, e.Target, e.Line);
                 if (at is { } p) runtime.Input.Tap(p, e.Secondary ? PointerButton.Secondary : PointerButton.Primary);
+                break;
+            }
+            case ScriptAction.Click:
+            {
+                var at = PointOf(runtime, e.Target, e.Line);
+                if (at is not { } p) break;
+                if (QuickClick?.Invoke(p, e.Secondary) == true) break;
+                if (QuickClick != null) Log.Warning($"script line {e.Line}: the window system cannot fake a click; tapping instead.");
+                runtime.Input.Tap(p, e.Secondary ? PointerButton.Secondary : PointerButton.Primary);
                 break;
             }
             case ScriptAction.Drag:

@@ -22,7 +22,7 @@ public static class ArtGallery
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Orbiqa art gallery");
+        using (Host.DisplayHold.Acquire()) Raylib.InitWindow(Width, Height, "Orbiqa art gallery");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("ArtGallery: the window could not be opened; no gallery written");

@@ -19,7 +19,8 @@ public sealed class RaylibHost : IDisposable
     readonly TextLayoutCache _layouts = new();
     readonly ScenePainter _scenePainter;
     readonly UiPainter _uiPainter;
-    readonly MouseInput _mouse = new();
+    readonly MouseInput _mouse = new(hookWindow: true);
+    readonly XTestClicker _clicker = new();
     Scene? _drawnScene;
     bool _disposed;
 
@@ -33,20 +34,11 @@ public sealed class RaylibHost : IDisposable
         _uiPainter = new UiPainter(hostFonts, _layouts, new UiTextureResolver(art));
     }
 
-    /// <exception cref="WindowUnavailableException">There is no display to open a window on; already logged.</exception>
+    /// <exception cref="WindowUnavailableException">No window can be opened (no display, no OpenGL 3.3).</exception>
     public static RaylibHost Create(HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (DisplayProbe.Problem() is { } problem) throw Unavailable($"No window can be opened: {problem}; run with --headless instead.");
-        var flags = ConfigFlags.ResizableWindow;
-        if (Multisampling()) flags |= ConfigFlags.Msaa4xHint;
-        if (options.Vsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        // The window library warns for every large Arabic glyph; our own checks report what matters.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var (w, h) = WindowSize.For(Screen.Orientation, 1f);
-        Raylib.InitWindow(w, h, options.Title);
-        if (!Raylib.IsWindowReady()) throw Unavailable("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
+        using (DisplayHold.Acquire()) OpenWindow(options);
         FitToMonitor();
         Raylib.SetWindowMinSize(270, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -63,6 +55,19 @@ public sealed class RaylibHost : IDisposable
         return host;
     }
 
+    static void OpenWindow(HostOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (Multisampling()) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        // The window library warns for every large Arabic glyph; our own checks report what matters.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var (w, h) = WindowSize.For(Screen.Orientation, 1f);
+        Raylib.InitWindow(w, h, options.Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
+    }
+
     /// <summary>The user closed the window. Esc never closes it: it means "back".</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -73,6 +78,13 @@ public sealed class RaylibHost : IDisposable
         ArgumentNullException.ThrowIfNull(runtime);
         _mouse.Pump(runtime, CurrentLetterbox());
     }
+
+    /// <summary>
+    /// A click that presses and releases at once through the window system, at a point in UI units; false when the
+    /// system cannot fake input.
+    /// </summary>
+    public bool QuickClick(System.Numerics.Vector2 ui, bool secondary) =>
+        _clicker.QuickClick(CurrentLetterbox().ToWindow(ui), secondary);
 
     public void Render(Runtime runtime)
     {
@@ -126,6 +138,7 @@ public sealed class RaylibHost : IDisposable
         Screen.OrientationChanged -= OnOrientationChanged;
         if (ReferenceEquals(AudioSystem.Backend, _audio)) AudioSystem.Backend = null;
         if (Application.UrlOpener == BrowserLauncher.Open) Application.UrlOpener = null;
+        _clicker.Dispose();
         _layouts.Clear();
         _art.Dispose();
         _fontSet.Dispose();
@@ -145,17 +158,12 @@ public sealed class RaylibHost : IDisposable
 
     public const string MultisamplingVariable = "ORBIQA_MSAA";
 
-    static WindowUnavailableException Unavailable(string message)
-    {
-        Log.Error(message);
-        return new WindowUnavailableException(message);
-    }
-
     static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Width, Screen.Height);
 
     static RaylibAudioBackend? OpenSound()
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Info("No sound device; running silent");
@@ -172,13 +180,24 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetWindowSize(w, h);
     }
 
-    /// <summary>Turning the device turns the window: width and height swap, the scale stays.</summary>
+    /// <summary>
+    /// Turning the device turns the window: width and height swap, the scale stays, and the turned window is
+    /// centred on its monitor so no edge of it hangs off the screen.
+    /// </summary>
     void OnOrientationChanged(ScreenOrientation orientation)
     {
         if (_disposed) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         bool portraitWindow = h >= w;
         bool wantPortrait = orientation == ScreenOrientation.Portrait;
-        if (portraitWindow != wantPortrait) Raylib.SetWindowSize(h, w);
+        if (portraitWindow == wantPortrait) return;
+        Raylib.SetWindowSize(h, w);
+        int monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (x, y) = WindowSize.CentredOn((int)origin.X, (int)origin.Y, mw, mh, h, w);
+        Raylib.SetWindowPosition(x, y);
+        var placed = Raylib.GetWindowPosition();
+        Log.Info($"Window turned to {h} x {w} at {placed.X:0}, {placed.Y:0} on a {mw} x {mh} monitor at {origin.X:0}, {origin.Y:0}");
     }
 }

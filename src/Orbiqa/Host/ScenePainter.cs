@@ -39,7 +39,9 @@ public sealed class ScenePainter
         if (cam == null) { _items.Clear(); return; }
 
         var eye = cam.Transform.Position;
-        ViewPass.Begin(box, eye, eye + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, cam.Near, cam.Far);
+        var view = box.ToWindow(cam.ViewRect);
+        ViewPass.Begin(box with { OffsetX = view.X, OffsetY = view.Y, Width = view.Width, Height = view.Height },
+            eye, eye + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, cam.Near, cam.Far);
         if (_art != null)
         {
             var light = _items.Light;
@@ -96,7 +98,7 @@ public sealed class ScenePainter
         var p = cam.WorldToScreen(label.Transform.Position);
         if (p.Z <= cam.Near) return;
         float tan = MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
-        float uiHeight = label.Size / (2 * tan * p.Z) * Screen.Height;
+        float uiHeight = label.Size / (2 * tan * p.Z) * cam.ViewRect.Height;
         if (uiHeight * box.Scale < 3f) return;
         // Laid out once at a fixed size and drawn scaled, so a moving camera does not rebuild the layout.
         var layout = _layouts.Get(label, label.Text, FontId.BuiltIn, LabelLayoutSize, 0, wrap: false, _fonts.RegularMeasurer);

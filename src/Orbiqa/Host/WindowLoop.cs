@@ -10,7 +10,11 @@ public static class WindowLoop
     public static void Run(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter, string fontPath, string? boldFontPath)
     {
         using var host = RaylibHost.Create(new HostOptions(fontPath, boldFontPath));
-        if (script != null) script.Screenshot = host.SaveScreenshot;
+        if (script != null)
+        {
+            script.Screenshot = host.SaveScreenshot;
+            script.QuickClick = host.QuickClick;
+        }
         runtime.LoadNow(o.Scene);
         while (!host.CloseRequested && (quitAfter == null || Time.Now < quitAfter - 1e-9))
         {

@@ -23,4 +23,11 @@ public static class WindowSize
 
     static (float, float) Reference(ScreenOrientation o) =>
         o == ScreenOrientation.Portrait ? (Screen.ShortSide, Screen.LongSide) : (Screen.LongSide, Screen.ShortSide);
+
+    /// <summary>
+    /// Where a window of the given size sits centred on its monitor; a window larger than the monitor keeps its
+    /// top-left corner on it, so its title bar can still be reached.
+    /// </summary>
+    public static (int X, int Y) CentredOn(int monitorX, int monitorY, int monitorWidth, int monitorHeight, int width, int height) =>
+        (monitorX + Math.Max(0, (monitorWidth - width) / 2), monitorY + Math.Max(0, (monitorHeight - height) / 2));
 }

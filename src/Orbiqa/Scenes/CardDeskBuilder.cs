@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbiqa.App;
 using Orbiqa.Cards;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Cards.Desk;
@@ -14,7 +15,7 @@ namespace Orbiqa.Scenes;
 /// </summary>
 public static class CardDeskBuilder
 {
-    const float DeckSpacing = 3, DeckPadding = 4;
+    const float DeckSpacing = DeskLayout.DeckSpacing, DeckPadding = DeskLayout.DeckPadding;
 
     public static VirtualCardDesk Build(Scene scene, GameObject canvas, DeskLayout layout)
     {
@@ -36,11 +37,14 @@ public static class CardDeskBuilder
             var imageTarget = target.AddComponent<ImageTarget>();
             imageTarget.TargetName = name;
             target.AddComponent<CardTrackingHandler>();
+            var pickUp = target.AddComponent<CardTargetDrag>();
+            pickUp.desk = desk;
+            pickUp.cardName = name;
             desk.Add(new DeskCard
             {
                 Name = name,
                 Target = imageTarget,
-                Thumbnail = Thumbnail(deck, desk, name, layout.ThumbSize),
+                Thumbnail = Thumbnail(deck, desk, card, layout),
                 TableCard = TableCardObject(deskObject, desk, name, out var face),
                 Face = face,
             });
@@ -51,29 +55,51 @@ public static class CardDeskBuilder
     static GameObject DeckStrip(GameObject canvas, DeskLayout layout, int count)
     {
         var strip = UiKit.Panel(canvas, "deck", Palette.PanelDark, UiShape.Rect, 0);
-        int perRow = Math.Max(1, (int)((Screen.Width - 2 * DeckPadding + DeckSpacing) / (layout.ThumbSize.X + DeckSpacing)));
-        int rows = (count + perRow - 1) / perRow;
-        float height = rows * layout.ThumbSize.Y + (rows - 1) * DeckSpacing + 2 * DeckPadding;
-        strip.Place(Strip.Along(layout.DeckEdge, height));
+        int perRow = layout.DeckRowLength(Screen.Width);
+        strip.Place(Strip.Along(layout.DeckEdge, layout.DeckHeight(count, Screen.Width)));
+        strip.AddComponent<MirrorInArabic>();
+        strip.AddComponent<LanguageCaptions>();
         var grid = strip.AddComponent<LayoutGroup>();
         grid.Direction = LayoutDirection.Grid;
         grid.CellSize = layout.ThumbSize;
         grid.Spacing = DeckSpacing;
-        grid.Padding = new Vector4(DeckPadding);
+        // A fixed number of columns: side padding that centres exactly that many.
+        float side = layout.DeckColumns > 0
+            ? MathF.Max(DeckPadding, (Screen.Width - perRow * (layout.ThumbSize.X + DeckSpacing) + DeckSpacing) / 2)
+            : DeckPadding;
+        grid.Padding = new Vector4(side, DeckPadding, side, DeckPadding);
         return strip;
     }
 
-    static Image Thumbnail(GameObject deck, VirtualCardDesk desk, string name, Vector2 size)
+    /// <summary>
+    /// One deck cell: the card's picture, and with a name size its name under it. The cell takes the drag, so a
+    /// press anywhere on it picks the card up.
+    /// </summary>
+    static Image Thumbnail(GameObject deck, VirtualCardDesk desk, CardRow card, DeskLayout layout)
     {
-        var o = deck.CreateChild(name);
+        var o = deck.CreateChild(card.Name);
         o.AddComponent<UIRect>();
-        var image = o.AddComponent<Image>();
-        image.Texture = "card:" + name;
-        image.CornerRadius = 5;
-        image.Color = DeskCard.FreeTint;
         var drag = o.AddComponent<DeckThumbnail>();
         drag.desk = desk;
-        drag.cardName = name;
+        drag.cardName = card.Name;
+        var picture = o;
+        if (layout.PictureSize is { } size)
+        {
+            o.AddComponent<Image>().Color = new Color4(0, 0, 0, 0);
+            picture = o.CreateChild("picture");
+            picture.Place(Placement.At(Anchor.Top, size.X, size.Y).By(0, size.Y / 2 + 1));
+        }
+        var image = picture.AddComponent<Image>();
+        image.Texture = "card:" + card.Name;
+        image.CornerRadius = 5;
+        image.Color = DeskCard.FreeTint;
+        if (layout.NameSize > 0)
+        {
+            var label = UiKit.Label(o, "name", card.EnglishCaption, layout.NameSize, TextAnchor.MiddleCenter, Palette.TextLight, FontId.Arabic);
+            label.Wrap = false;
+            label.GameObject.Place(Placement.At(Anchor.Bottom, layout.ThumbSize.X, layout.NameSize + 4).By(0, -(layout.NameSize + 4) / 2));
+            deck.GetComponent<LanguageCaptions>()!.Add(new LanguageCaption(label, card.ArabicCaption, card.EnglishCaption) { EnglishFont = FontId.Arabic });
+        }
         return image;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbiqa.Art;
 using Orbiqa.App;
 using Orbiqa.Art.Sounds;
 using Orbiqa.Engine;
@@ -95,6 +96,12 @@ public static class QuestionsGameScene
             model.AddComponent<SpinSlowly>().DegreesPerSecond = 30f;
             manager.ModelField(card.ModelField) = model;
         }
+        // Beside the stage's row, not in it: the confetti falls over the whole view.
+        var cheer = s.Create("celebration");
+        cheer.Transform.Position = StagePosition + new Vector3(0, -6, 0);
+        cheer.AddComponent<MeshRenderer>().Model = ModelIds.Confetti;
+        cheer.SetActive(false);
+        manager.celebration = cheer;
     }
 
     static Dictionary<string, AudioSource> BuildAudio(Scene s)

@@ -3,6 +3,7 @@ using Orbiqa.App;
 using Orbiqa.Art.Sounds;
 using Orbiqa.Cards;
 using Orbiqa.Cards.Catalogue;
+using Orbiqa.Cards.Desk;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Orbiqa.Topics;
@@ -22,13 +23,15 @@ public static class SolarMainScene
     public static void Build(Scene s)
     {
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        var cam = SceneKit.Camera(s, "ARCamera", new Vector3(0, 95, 80), new Vector3(0, 0, 8), 45f);
+        // Held at a slant over the table, as a phone is; the desk camera then comes close to what lies there.
+        var cam = SceneKit.Camera(s, "ARCamera", new Vector3(0, 60, 80), new Vector3(0, 0, 8), 45f);
         cam.Background = Palette.Night;
         SceneKit.Light(s, new Vector3(-50, 90, 60), 1.1f);
         s.Create("sky").AddComponent<MeshRenderer>().Model = "sky";
 
         var canvas = UiKit.Canvas(s);
-        var desk = CardDeskBuilder.Build(s, canvas, DeskLayout.Landscape);
+        var layout = DeskLayout.Landscape;
+        var desk = CardDeskBuilder.Build(s, canvas, layout);
         GameObject Target(string card) => desk.Cards[card].Target!.GameObject;
 
         var audio = s.Create("audio");
@@ -43,12 +46,32 @@ public static class SolarMainScene
 
         WireModels(manager, Target);
         WireOrbitCopies(manager, Target);
-        WireSeasons(manager, Target(CardCatalogue.Earth.Name));
+        WireSeasons(s, manager, Target(CardCatalogue.Earth.Name));
         WireLines(s, manager);
         var sunTap = manager.Sun.GetComponent<onSunClick>()!;
         foreach (var card in CardCatalogue.SunOrbits) sunTap.planets.Add(card.Orbit!.Copy.Of(manager));
 
-        BuildUi(canvas, manager, s.Create("MainSceneDataManager").AddComponent<MainSceneDataManager>());
+        BuildUi(canvas, manager, s.Create("MainSceneDataManager").AddComponent<MainSceneDataManager>(),
+            layout.DeckHeight(CardCatalogue.Deck.Count, Screen.Width));
+        WireCamera(s, cam, desk, canvas, manager);
+    }
+
+    /// <summary>The camera frames what lies on the table inside the part of the screen that no panel covers.</summary>
+    static void WireCamera(Scene s, Camera cam, VirtualCardDesk desk, GameObject canvas, SolarManeger m)
+    {
+        var rig = cam.GameObject.AddComponent<DeskCameraRig>();
+        rig.desk = desk;
+        foreach (var card in desk.Cards.Values) rig.content.Add(card.Target!.GameObject);
+        rig.content.Add(s.Find("seasons", activeOnly: false)!);
+        rig.panels.Add(canvas.FindChild("nav")!);
+        rig.panels.Add(canvas.FindChild("deck")!);
+        rig.panels.Add(m.List);
+
+        // The table top takes what no card or model takes: a drag there pans.
+        var top = s.Find("table", activeOnly: false)!.CreateChild("top");
+        top.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
+        top.AddComponent<BoxCollider>().Size = new Vector3(desk.TableSize.X, 1, desk.TableSize.Y);
+        top.AddComponent<TablePan>().rig = rig;
     }
 
     static AudioSource Sound(GameObject parent, string name, string clip)
@@ -89,17 +112,26 @@ public static class SolarMainScene
 
     // Season decorations around the Earth's card: a ground wider than the card, a tree beside it, the effect over it.
     const float SeasonSpread = 0.95f, SeasonSize = 0.85f;
+    const float GroundLift = VirtualCardDesk.LyingHeight / 2;
 
-    /// <summary>Three decorations per season around the Earth's card: ground, tree, falling effect; the tree takes taps.</summary>
-    static void WireSeasons(SolarManeger m, GameObject earthCard)
+    /// <summary>
+    /// Three decorations per season around the Earth's card: ground, tree, falling effect; the tree takes taps.
+    /// They follow the Earth's card but do not hang under its target, so losing the Earth leaves them shown.
+    /// </summary>
+    static void WireSeasons(Scene s, SolarManeger m, GameObject earthCard)
     {
+        var holder = s.Create("seasons");
+        holder.AddComponent<FollowCardTarget>().target = earthCard.GetComponent<ImageTarget>()!;
         foreach (var card in CardCatalogue.Deck)
         {
             if (card.Season is not { } decor) continue;
             var parts = new List<GameObject>();
             foreach (var (id, position, scale) in CardModels.SeasonLayout(card.Model.Id))
             {
-                var part = CardModels.Part(earthCard, id, id, position * SeasonSpread, scale * SeasonSize);
+                var place = position * SeasonSpread;
+                // The ground lies just over the table top, under the card, so the two never fight for the same pixels.
+                if (id.EndsWith("_plane", StringComparison.Ordinal)) place.Y += GroundLift;
+                var part = CardModels.Part(holder, id, id, place, scale * SeasonSize);
                 part.SetActive(false);
                 parts.Add(part);
             }
@@ -132,11 +164,13 @@ public static class SolarMainScene
 
     // ---- UI: the top bar with the hint line, the topic list, the tap note ----
 
-    static void BuildUi(GameObject canvas, SolarManeger m, MainSceneDataManager texts)
+    const float NavHeight = 56, ListWidth = 272;
+
+    static void BuildUi(GameObject canvas, SolarManeger m, MainSceneDataManager texts, float deckHeight)
     {
         var captions = canvas.AddComponent<LanguageCaptions>();
         var nav = UiKit.Panel(canvas, "nav", Palette.PanelDark, UiShape.Rect, 0);
-        nav.Place(Strip.Along(Edge.Top, 56));
+        nav.Place(Strip.Along(Edge.Top, NavHeight));
         var note = UiKit.Label(nav, "note", "", 22, TextAnchor.MiddleCenter, Palette.TextLight, FontId.Arabic);
         note.GameObject.Stretch(new Insets(80, 4, 130, 4));
         texts.title = note;
@@ -149,18 +183,23 @@ public static class SolarMainScene
             with { Prefix = "☰  ", EnglishFont = FontId.Arabic });
         listButton.GameObject.Place(Placement.At(Anchor.Right, 112, 44).By(-62, 0));
 
-        m.List = TopicList(canvas, m, captions);
+        m.List = TopicList(canvas, m, captions, NavHeight, deckHeight);
         m.clickNote = ClickNote(canvas, texts);
     }
 
-    static GameObject TopicList(GameObject canvas, SolarManeger m, LanguageCaptions captions)
+    /// <summary>
+    /// The topic list is a column beside the table, between the top bar and the deck (at the right in English, at
+    /// the left in Arabic, its rows starting at the reader's side); the 3D view narrows while it is open.
+    /// </summary>
+    static GameObject TopicList(GameObject canvas, SolarManeger m, LanguageCaptions captions, float top, float bottom)
     {
-        var list = UiKit.Panel(canvas, "List", Palette.PanelDark, UiShape.RoundedRect, 16);
-        list.Place(Placement.At(Anchor.TopRight, 288, 340).By(-152, 236));
+        var list = UiKit.Panel(canvas, "List", Palette.PanelDark, UiShape.Rect, 0);
+        list.Place(Strip.Along(Edge.Right, ListWidth).Between(top, bottom));
+        list.AddComponent<MirrorInArabic>();
         var grid = list.AddComponent<LayoutGroup>();
         grid.Direction = LayoutDirection.Grid;
-        grid.CellSize = new Vector2(132, 32);
-        grid.Spacing = 5;
+        grid.CellSize = new Vector2(124, 32);
+        grid.Spacing = 4;
         grid.Padding = new Vector4(8);
         (string name, Action click, string english, string arabic, Color4 colour)[] topics =
         {

@@ -20,15 +20,20 @@ public static class AppRunner
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"Cannot write the log file '{o.LogFile}': {e.Message}");
-                return 2;
+                return ExitCodes.BadCommandLine;
             }
         }
         try { return RunInner(o); }
+        catch (WindowUnavailableException e)
+        {
+            Log.Error(e.Message);
+            return ExitCodes.CouldNotRun;
+        }
         catch (Exception e)
         {
             // Last line of defence: say what went wrong instead of a stack dump.
             Log.Error($"Orbiqa stopped: {e.GetType().Name}: {e.Message}");
-            return 1;
+            return ExitCodes.CouldNotRun;
         }
         finally { Log.CloseFile(); }
     }
@@ -42,7 +47,7 @@ public static class AppRunner
             catch (ScriptException e)
             {
                 Log.Error("Script error: " + e.Message);
-                return 2;
+                return ExitCodes.BadCommandLine;
             }
         }
 
@@ -56,7 +61,7 @@ public static class AppRunner
             case "en": sharedLangVar.lang = sharedLangVar.language.ENGLISH; break;
             default:
                 Log.Error($"Unknown language '{o.Language}': use ar or en.");
-                return 2;
+                return ExitCodes.BadCommandLine;
         }
         if (o.DataDirectory != null) AppPlatform.PersistentDataPath = Path.GetFullPath(o.DataDirectory);
         if (o.Seed is { } seed) Rng.Seed(seed);
@@ -68,7 +73,7 @@ public static class AppRunner
         if (!runtime.HasScene(o.Scene))
         {
             Log.Error($"Scene '{o.Scene}' is not in the build. Scenes: {string.Join(", ", runtime.SceneNames.OrderBy(n => n, StringComparer.Ordinal))}.");
-            return 2;
+            return ExitCodes.BadCommandLine;
         }
 
         double? quitAfter = o.QuitAfter;
@@ -83,7 +88,7 @@ public static class AppRunner
     static int RunHeadless(Runtime runtime, RunOptions o, ScriptPlayer? script, double quitAfter)
     {
         float step = o.FixedStep ?? HeadlessDefaultStep;
-        if (step <= 0) { Log.Error("--fixed-step must be above 0."); return 2; }
+        if (step <= 0) { Log.Error("--fixed-step must be above 0."); return ExitCodes.BadCommandLine; }
         if (o.ScreenshotFile != null) Log.Warning("--screenshot needs the window; none taken in headless mode.");
         runtime.LoadNow(o.Scene);
         while (Time.Now < quitAfter - 1e-9)
@@ -93,14 +98,14 @@ public static class AppRunner
             script?.AfterFrame(runtime);
         }
         Finish(o);
-        return 0;
+        return ExitCodes.Done;
     }
 
     static int RunWindow(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter)
     {
         WindowLoop.Run(runtime, o, script, quitAfter, AppSettings.FontPath, AppSettings.BoldFontPath);
         Finish(o);
-        return 0;
+        return ExitCodes.Done;
     }
 
     static void Finish(RunOptions o)

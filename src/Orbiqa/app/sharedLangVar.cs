@@ -5,7 +5,10 @@ namespace Orbiqa.App;
 /// <summary>The one app-wide UI language and the two setters every screen puts its texts through.</summary>
 public class sharedLangVar
 {
+    // The lower-case name is the one every screen and stored scene refers to.
+#pragma warning disable CS8981
     public enum language { ARABIC = 0, ENGLISH = 1 }
+#pragma warning restore CS8981
 
     /// <summary>Arabic at every launch; never saved.</summary>
     public static language lang = language.ARABIC;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
-using Ar = Orbiqa.Content.dataBase.mainScene.arabic;
-using En = Orbiqa.Content.dataBase.mainScene.english;
 
 namespace Orbiqa.Cards;
 
@@ -35,7 +33,7 @@ public sealed partial class SolarManeger
                 MoonChield.SetActive(true);
                 Moon.SetActive(false);
                 Log.Info($"The moon starts circling the earth ({d:0.##} units apart)");
-                MainSceneDataManager.setHintText(Ar.moonRotate, En.moonRotate);
+                ShowHint(MoonOrbitHint);
             }
             else Moon.SetActive(true);
         }

@@ -64,10 +64,20 @@ public sealed partial class SolarManeger : Behaviour
         else
         {
             card.Flag.Value = status;
-            card.SceneModel!.Of(this).SetActive(status);
-            if (status) ShowHint(card.Hint);
+            ShowModel(card, status);
+            if (status) ShowHint(HintWhileOrbiting(card));
         }
     }
+
+    // While a card's copy circles its centre, the copy stands for the card: a found report (a tracker reports a
+    // card again as it settles, detected then tracked) must not bring back a second body.
+    void ShowModel(CardRow card, bool status) =>
+        card.SceneModel!.Of(this).SetActive(status && card.Orbit?.Running.Value != true);
+
+    static BilingualText HintWhileOrbiting(CardRow card) =>
+        card == CardCatalogue.Moon && card.Orbit!.Running.Value ? MoonOrbitHint : card.Hint;
+
+    static readonly BilingualText MoonOrbitHint = new(Ar.moonRotate, En.moonRotate);
 
     static void ShowHint(BilingualText hint) => MainSceneDataManager.setHintText(hint.Arabic, hint.English);
 
@@ -81,11 +91,14 @@ public sealed partial class SolarManeger : Behaviour
 
     void EarthChanged(bool status)
     {
+        bool wasInView = isEarthOn;
         isEarthOn = status;
-        Earth.SetActive(status);
+        ShowModel(CardCatalogue.Earth, status);
         if (!status) return;
-        MoonChield.SetActive(false);
-        ShowHint(CardCatalogue.Earth.Hint);
+        // Found anew, the Earth stops the Moon's orbit (the frame update may start it again); a repeated report
+        // of an Earth already in view changes nothing the child can see.
+        if (!wasInView) MoonChield.SetActive(false);
+        ShowHint(CardCatalogue.Moon.Orbit!.Running.Value ? MoonOrbitHint : CardCatalogue.Earth.Hint);
     }
 
     void SunChanged(bool status)

@@ -18,6 +18,8 @@ public sealed class QuestionManeger : Behaviour
 
     public GameObject cam_card = null!;
     public GameObject cam_3d = null!;
+    /// <summary>Confetti in the 3D view, for a right answer that shows no model.</summary>
+    public GameObject? celebration;
     public Animator ch1_anim = null!, ch2_anim = null!, ch3_anim = null!, ch4_anim = null!;
     public AudioSource engoodJobAudio = null!, argoodJobAudio = null!;
     public AudioSource rightAnsAudio = null!, wrongAnsAudio = null!;
@@ -176,6 +178,7 @@ public sealed class QuestionManeger : Behaviour
         if (string.Equals(TextOf(choice).Value.Trim(), TextOf(ans).Value.Trim(), StringComparison.Ordinal))
         {
             choice.Background!.Color = Green;
+            ShowAnswerInView();
             active3DCam();
             didAnsRight = true;
             Invoke(nameof(playRightAnsAudio), 1f);
@@ -230,6 +233,25 @@ public sealed class QuestionManeger : Behaviour
     {
         cam_3d.SetActive(false);
         cam_card.SetActive(true);
+        celebration?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The 3D view must not stand empty after a right answer: a tapped answer that names a card shows that card's
+    /// model, as showing the card would have; an answer that names none gets confetti.
+    /// </summary>
+    void ShowAnswerInView()
+    {
+        var answer = TextOf(ans).Value.Trim();
+        foreach (var card in QuestionCardTable.Rows)
+        {
+            if (card.EnglishName != answer.ToLowerInvariant() && getArabicAnsToCheck(card.ArabicName).Trim() != answer) continue;
+            ModelField(card.ModelField).SetActive(true);
+            return;
+        }
+        bool anyShown = false;
+        foreach (var card in QuestionCardTable.Rows) anyShown |= ModelField(card.ModelField).ActiveSelf;
+        if (!anyShown) celebration?.SetActive(true);
     }
 
     void active3DCam()

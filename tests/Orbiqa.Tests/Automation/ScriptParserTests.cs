@@ -28,6 +28,17 @@ public class ScriptParserTests
         Assert.Equal("b", events[4].DragTo);
     }
 
+    [Fact]
+    public void A_click_is_read_like_a_tap_with_its_button()
+    {
+        var events = ScriptParser.Parse("""
+            {"at": 1, "click": "Canvas/dialg/dialgCard/closeBtn"}
+            {"at": 2, "click": "desk/earth", "button": "secondary"}
+            """);
+        Assert.Equal(new[] { (ScriptAction.Click, "Canvas/dialg/dialgCard/closeBtn", false), (ScriptAction.Click, "desk/earth", true) },
+            events.Select(e => (e.Action, e.Target, e.Secondary)));
+    }
+
     [Theory]
     [InlineData("{\"tap\": \"x\"}", "\"at\"")]
     [InlineData("{\"at\": -1, \"tap\": \"x\"}", "\"at\"")]

@@ -34,6 +34,26 @@ public class ScriptPlayerTests
         Assert.Contains("\"AR Question Game\"", File.ReadAllText(dump));   // the tap of the same time went in first
     }
 
+    [Theory]
+    [InlineData(false, false)]   // headless: straight to the input router
+    [InlineData(true, false)]    // a window system that cannot fake input: tapped instead, and said so
+    [InlineData(true, true)]     // through the window system
+    public void A_quick_click_goes_through_the_window_system_when_it_can(bool window, bool windowClicks)
+    {
+        using var h = new AppHarness().Load("theMainView");
+        var player = new ScriptPlayer(ScriptParser.Parse("""{"at": 0.1, "click": "Canvas/dialg/dialgCard/closeBtn"}"""));
+        var sent = new List<System.Numerics.Vector2>();
+        if (window) player.QuickClick = (p, _) => { sent.Add(p); return windowClicks; };
+        for (int i = 0; i < 20; i++)
+        {
+            player.BeforeFrame(h.Runtime);
+            h.Runtime.Step(AppHarness.Step);
+        }
+        Assert.Equal(window ? 1 : 0, sent.Count);
+        Assert.Equal(windowClicks, h.Object("Canvas/dialg").ActiveSelf);   // a faked click arrives through the host, not here
+        Assert.Equal(window && !windowClicks, Log.Contains("tapping instead"));
+    }
+
     [Fact]
     public void A_tap_on_a_hidden_object_lands_on_what_is_under_it_and_an_unknown_target_is_reported()
     {

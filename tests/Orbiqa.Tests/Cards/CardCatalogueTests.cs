@@ -33,7 +33,7 @@ public class CardCatalogueTests
 
         Assert.True(CardScene.Flag(card.Flag.Name));
         var shown = card.Season is { } decor
-            ? new[] { decor.Plane, decor.Tree, decor.Effect }.Select(slot => (slot, path: "earth/" + slot.Name))
+            ? new[] { decor.Plane, decor.Tree, decor.Effect }.Select(slot => (slot, path: "seasons/" + slot.Name))
             : new[] { (slot: card.SceneModel!, path: name + "/" + card.SceneModel!.Name) };
         foreach (var (slot, path) in shown)
         {
@@ -61,7 +61,7 @@ public class CardCatalogueTests
         c.Show(name, -30, 0);
         Log.ClearRecent();
 
-        c.H.Tap(card.Season != null ? "earth/" + card.Season.Tree.Name : name + "/" + card.SceneModel!.Name);
+        c.H.Tap(card.Season != null ? "seasons/" + card.Season.Tree.Name : name + "/" + card.SceneModel!.Name);
 
         if (SceneCatalog.All.ContainsKey(card.Route))
         {

@@ -6,9 +6,14 @@ public class CardRulesTests
 {
     static readonly string[] Parts = { "effect", "plane", "tree" };
 
+    // Shown means drawn: active, and no card's loss has switched its renderers off.
     static void AssertDecorations(CardScene c, string prefix, bool shown)
     {
-        foreach (var part in Parts) Assert.Equal(shown, c.Obj($"earth/{prefix}_{part}").ActiveSelf);
+        foreach (var part in Parts)
+        {
+            var path = $"seasons/{prefix}_{part}";
+            Assert.True(shown ? c.IsDrawn(path) : !c.Obj(path).ActiveSelf, $"{path} should {(shown ? "" : "not ")}be drawn");
+        }
     }
 
     [Theory]
@@ -50,6 +55,46 @@ public class CardRulesTests
         c.Show("spring", -30, 0);
         c.Show("earth");
         AssertDecorations(c, "spring", false);
+    }
+
+    [Theory]
+    [InlineData("earth", "sun/MercuryChield", "earth/MoonChield")]
+    [InlineData("sun", "earth/MoonChield", "sun/MercuryChield")]
+    public void Losing_the_earth_or_the_sun_leaves_the_decorations_and_the_other_cards_copies_drawn(string lost, string stillDrawn, string gone)
+    {
+        using var c = new CardScene();
+        c.Show("sun", 60, 0);
+        c.Show("mercury", 70, 0);
+        c.H.Frames(1);
+        c.Show("earth");
+        c.Show("moon", 12, 0);
+        c.Show("summer", 30, 0);
+        c.H.Frames(1);
+        AssertDecorations(c, "summer", true);
+        Assert.True(c.IsDrawn("sun/MercuryChield") && c.IsDrawn("earth/MoonChield"));
+
+        c.Hide(lost);
+        c.H.Frames(2);
+
+        AssertDecorations(c, "summer", true);
+        Assert.True(c.IsDrawn(stillDrawn), stillDrawn);
+        Assert.False(c.IsDrawn(gone), gone);
+    }
+
+    [Fact]
+    public void Decorations_stand_by_the_earth_card_and_stay_where_it_was_lost()
+    {
+        using var c = new CardScene();
+        c.Show("earth", -20, 10);
+        c.Show("winter", 30, 0);
+        var tree = c.Obj("seasons/winter_tree").Transform.Position - c.H.Runtime.Tracker.FindTarget("earth")!.Transform.Position;
+        c.H.Runtime.Tracker.MoveTarget("earth", new System.Numerics.Vector3(5, 0, -5));
+        c.H.Frames(1);
+        Assert.True(System.Numerics.Vector3.Distance(tree + new System.Numerics.Vector3(5, 0, -5), c.Obj("seasons/winter_tree").Transform.Position) < 1e-3f);
+        c.Hide("earth");
+        c.H.Runtime.Tracker.MoveTarget("earth", new System.Numerics.Vector3(40, 0, 20));
+        c.H.Frames(1);
+        Assert.True(System.Numerics.Vector3.Distance(tree + new System.Numerics.Vector3(5, 0, -5), c.Obj("seasons/winter_tree").Transform.Position) < 1e-3f);
     }
 
     [Fact]
@@ -94,5 +139,17 @@ public class CardRulesTests
         Assert.All(luner.Children.SelectMany(g => g.Children.Prepend(g)), p => Assert.True(p.ActiveSelf, p.Name));
         Assert.Equal("Click on Lunar eclipse", c.Hint);
         Assert.True(SolarManeger.isLunarOn);
+    }
+
+    [Theory]
+    [InlineData("spring")]
+    [InlineData("winter")]
+    public void The_season_ground_lies_between_the_table_top_and_the_earth_card(string season)
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        c.Show(season, 30, 0);
+        float ground = c.Obj($"seasons/{season}_plane").Transform.Position.Y;
+        Assert.InRange(ground, 0.01f, Orbiqa.Cards.Desk.VirtualCardDesk.LyingHeight - 0.01f);
     }
 }

@@ -29,5 +29,16 @@ sealed class CardScene : IDisposable
 
     public float Scale(string path) => Obj(path).Transform.LocalScale.X;
 
+    /// <summary>What the child sees: the object is active and every renderer in it is enabled (and it has one).</summary>
+    public bool IsDrawn(string path)
+    {
+        var o = Obj(path);
+        var renderers = o.GetComponentsInChildren<Renderer>();
+        return o.ActiveInHierarchy && renderers.Count > 0 && renderers.All(r => r.Enabled);
+    }
+
+    /// <summary>How many moons the child sees: the card's own and the orbiting copy.</summary>
+    public int MoonsDrawn => (IsDrawn("moon/Moon") ? 1 : 0) + (IsDrawn("earth/MoonChield") ? 1 : 0);
+
     public void Dispose() => H.Dispose();
 }

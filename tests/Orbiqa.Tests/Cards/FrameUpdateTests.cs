@@ -34,10 +34,48 @@ public class FrameUpdateTests
         c.H.Runtime.Tracker.MoveTarget("moon", new System.Numerics.Vector3(50, 0, 0));
         c.H.Frames(3);
         Assert.True(EarthMoonAnimation.isOn);
+        c.Show("earth");   // reported again while in view: nothing changes
+        Assert.True(c.Obj("earth/MoonChield").ActiveSelf);
+        c.Hide("earth");
         c.Show("earth");
         Assert.False(c.Obj("earth/MoonChield").ActiveSelf);
         c.H.Frames(1);
         Assert.True(c.Obj("moon/Moon").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void However_often_the_cards_are_reported_found_one_moon_circles_the_earth_and_the_hint_says_so(int reports)
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        for (int i = 0; i < reports; i++)
+        {
+            // As a tracker settles on a laid card: detected, then tracked, then tracked again.
+            c.H.Card("moon", i == 0 ? TrackingStatus.Detected : TrackingStatus.Tracked, new System.Numerics.Vector3(12.95f, 0, 0));
+            if (i % 2 == 1) c.H.Card("earth", TrackingStatus.ExtendedTracked, System.Numerics.Vector3.Zero);
+        }
+        c.H.Frames(2);
+        Assert.True(EarthMoonAnimation.isOn);
+        Assert.Equal(1, c.MoonsDrawn);
+        Assert.True(c.IsDrawn("earth/MoonChield"));
+        Assert.Equal(Orbiqa.Content.dataBase.mainScene.english.moonRotate, c.Hint);
+    }
+
+    [Fact]
+    public void The_moon_card_found_again_while_its_copy_circles_stays_one_moon()
+    {
+        using var c = new CardScene();
+        c.Show("earth");
+        c.Show("moon", 12, 0);
+        c.H.Frames(1);
+        c.Hide("moon");
+        c.Show("moon", 12, 0);
+        c.H.Frames(1);
+        Assert.Equal(1, c.MoonsDrawn);
+        Assert.Equal(Orbiqa.Content.dataBase.mainScene.english.moonRotate, c.Hint);
     }
 
     [Theory]

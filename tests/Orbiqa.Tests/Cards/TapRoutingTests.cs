@@ -41,7 +41,7 @@ public class TapRoutingTests
         c.Show("earth", 20, 0);
         c.Show("autumn", -30, 0);
         Log.ClearRecent();
-        c.H.Tap("earth/autemn_tree");
+        c.H.Tap("seasons/autemn_tree");
         Assert.True(Opened(c, "autemn"));
     }
 

@@ -20,10 +20,29 @@ public class VirtualCardDeskTests
         Assert.Equal(22, deck.Children.Count);
         Assert.All(deck.Children, t =>
         {
-            Assert.Equal("card:" + t.Name, t.GetComponent<Image>()!.Texture);
-            Assert.True(UiLayout.RectOf(t).Width >= 40 && UiLayout.RectOf(t).Height >= 56);
+            var picture = t.FindChild("picture")!;
+            Assert.Equal("card:" + t.Name, picture.GetComponent<Image>()!.Texture);
+            Assert.True(UiLayout.RectOf(picture).Width >= 36 && UiLayout.RectOf(picture).Height >= 50);
             Assert.True(UiLayout.ScreenRect.Contains(UiLayout.RectOf(t).Center));
+            Assert.Equal(Orbiqa.Cards.Catalogue.CardCatalogue.Find(t.Name)!.EnglishCaption, c.H.Get<TextBox>($"Canvas/deck/{t.Name}/name").Value);
         });
+    }
+
+    [Theory]
+    [InlineData(Orbiqa.App.sharedLangVar.language.ENGLISH)]
+    [InlineData(Orbiqa.App.sharedLangVar.language.ARABIC)]
+    public void The_deck_and_the_topic_list_start_at_the_readers_side(Orbiqa.App.sharedLangVar.language lang)
+    {
+        using var c = new CardScene(lang);
+        bool arabic = lang == Orbiqa.App.sharedLangVar.language.ARABIC;
+        var first = UiLayout.RectOf(c.Obj("Canvas/deck/sun"));
+        var second = UiLayout.RectOf(c.Obj("Canvas/deck/mercury"));
+        Assert.Equal(arabic, first.X > second.X);
+        var list = UiLayout.RectOf(c.Obj("Canvas/List"));
+        Assert.Equal(arabic, list.X < UiLayout.ScreenRect.Width / 2);
+        var sunTopic = UiLayout.RectOf(c.Obj("Canvas/List/SunBtn"));
+        var systemTopic = UiLayout.RectOf(c.Obj("Canvas/List/SolarSystemBtn"));
+        Assert.Equal(arabic, sunTopic.X > systemTopic.X);
     }
 
     [Fact]
@@ -90,4 +109,53 @@ public class VirtualCardDeskTests
         Assert.True(SolarManeger.isRocketOn);
         Assert.Equal(2, Log.Recent.Count(l => l == "info: Trackable rocket found"));
     }
+
+    [Theory]
+    [InlineData("jupiter")]   // a planet at its pair size covers its card
+    [InlineData("luner")]     // the eclipse tree stands over the whole card
+    public void A_card_under_its_model_is_picked_up_by_its_model_moved_and_taken_away(string card)
+    {
+        using var c = new CardScene();
+        if (card == "jupiter") c.H.Drag(Thumb(c, "earth"), OnScreen(new Vector3(-40, 0, 0)));
+        c.H.Drag(Thumb(c, card), OnScreen(new Vector3(0, 0, 0)));
+        c.H.Frames(2);
+        var onModel = ScreenPoint.Of(c.Obj("desk/" + card))!.Value;
+        Assert.NotEqual(c.Obj("desk/" + card), Hit(onModel));   // the model, not the card, is under the pointer
+
+        c.H.Drag(onModel, onModel + new Vector2(120, 0));
+        c.H.Frames(1);
+        Assert.True(Target(c, card).Transform.Position.X > 10, "the card did not follow the model");
+
+        c.H.Drag(ScreenPoint.Of(c.Obj("desk/" + card))!.Value, Thumb(c, "sun"));
+        c.H.Frames(2);
+        Assert.False(c.Obj("desk/" + card).ActiveSelf);
+        Assert.True(UiLayout.RectOf(c.Obj("Canvas/deck/" + card)).Contains(Thumb(c, card)));
+    }
+
+    [Fact]
+    public void A_tap_on_a_model_without_moving_still_opens_its_topic()
+    {
+        using var c = new CardScene();
+        c.H.Drag(Thumb(c, "mars"), OnScreen(Vector3.Zero));
+        c.H.Frames(2);
+        Log.ClearRecent();
+        c.H.Tap("desk/mars");
+        // Topic scenes that are not built yet report the load instead of opening.
+        Assert.True(c.H.Runtime.ActiveScene!.Name == "Mars" || Log.Contains("Scene 'Mars' couldn't be loaded"), string.Join("\n", Log.Recent));
+    }
+
+    [Fact]
+    public void A_right_click_on_a_model_covers_its_card()
+    {
+        using var c = new CardScene();
+        c.H.Drag(Thumb(c, "satellite"), OnScreen(Vector3.Zero));
+        c.H.Frames(2);
+        c.H.Tap("desk/satellite", PointerButton.Secondary);
+        c.H.Frames(1);
+        Assert.True(c.H.Get<CardRenderer>("desk/satellite").Covered);
+        Assert.False(SolarManeger.isSatelliteOn);
+    }
+
+    static GameObject? Hit(Vector2 screen) =>
+        Picking.Raycast(Runtime.Current!.ActiveScene!, Camera.Rendering!.ScreenPointToRay(screen), out _)?.GameObject;
 }

@@ -6,6 +6,8 @@ namespace Orbiqa.Tests.Content;
 public class ContentTableParagraphTests
 {
     /// <summary>Every explanatory paragraph with its intended size in characters (English, Arabic).</summary>
+    public static IEnumerable<object[]> ParagraphKeys => Paragraphs.Select(row => new[] { row[0], row[1] });
+
     public static TheoryData<string, string, int, int> Paragraphs => new()
     {
         { "Sun", "starInfo", 1100, 520 },
@@ -62,8 +64,8 @@ public class ContentTableParagraphTests
     }
 
     [Theory]
-    [MemberData(nameof(Paragraphs))]
-    public void Paragraph_is_written_in_the_language_of_its_table(string topic, string key, int _, int __)
+    [MemberData(nameof(ParagraphKeys))]
+    public void Paragraph_is_written_in_the_language_of_its_table(string topic, string key)
     {
         var english = Text(topic, "english", key);
         var arabic = Text(topic, "arabic", key);
@@ -74,8 +76,8 @@ public class ContentTableParagraphTests
     }
 
     [Theory]
-    [MemberData(nameof(Paragraphs))]
-    public void Arabic_paragraph_writes_numbers_in_its_digit_style(string topic, string key, int _, int __)
+    [MemberData(nameof(ParagraphKeys))]
+    public void Arabic_paragraph_writes_numbers_in_its_digit_style(string topic, string key)
     {
         var arabic = Text(topic, "arabic", key);
 

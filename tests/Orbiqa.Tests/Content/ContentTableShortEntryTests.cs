@@ -83,6 +83,8 @@ public class ContentTableShortEntryTests
         Assert.True(expectedArabic == arabic, $"{entry} arabic: \"{arabic}\"");
     }
 
+    public static IEnumerable<object[]> LayerListsAsRead => LayerLists.Select(row => new[] { row[0], row[1], row[2] });
+
     public static TheoryData<string, IReadOnlyList<string>, IReadOnlyList<string>, string[], string[]> LayerLists => new()
     {
         { "Mercury.planetLayersGame", dataBase.Mercury.english.planetLayersGame, dataBase.Mercury.arabic.planetLayersGame,
@@ -153,8 +155,8 @@ public class ContentTableShortEntryTests
     }
 
     [Theory]
-    [MemberData(nameof(LayerLists))]
-    public void Layer_list_cannot_be_changed_by_a_reader(string entry, IReadOnlyList<string> english, IReadOnlyList<string> arabic, string[] _, string[] __)
+    [MemberData(nameof(LayerListsAsRead))]
+    public void Layer_list_cannot_be_changed_by_a_reader(string entry, IReadOnlyList<string> english, IReadOnlyList<string> arabic)
     {
         foreach (var list in new[] { english, arabic })
         {

@@ -16,4 +16,13 @@ public class WindowSizeTests
         var size = WindowSize.For(o, WindowSize.FitScale(o, mw, mh));
         Assert.Equal((w, h), size);
     }
+
+    [Theory]
+    [InlineData(0, 0, 1280, 1024, 922, 518, 179, 253)]      // the turned card-scene window on a 1280 x 1024 screen
+    [InlineData(1920, 0, 1280, 1024, 518, 922, 2301, 51)]   // a second monitor to the right
+    [InlineData(0, 0, 800, 600, 960, 540, 0, 30)]           // wider than the monitor: left edge on it
+    public void A_turned_window_is_centred_on_its_monitor(int mx, int my, int mw, int mh, int w, int h, int x, int y)
+    {
+        Assert.Equal((x, y), WindowSize.CentredOn(mx, my, mw, mh, w, h));
+    }
 }

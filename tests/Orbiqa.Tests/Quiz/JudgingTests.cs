@@ -40,6 +40,35 @@ public class JudgingTests
         Assert.All(Enumerable.Range(1, 4), n => Assert.Equal(White, d.ChoiceImage(n).Color));
     }
 
+    [Theory]
+    [InlineData(sharedLangVar.language.ENGLISH)]
+    [InlineData(sharedLangVar.language.ARABIC)]
+    public void After_every_tapped_right_answer_the_3d_view_shows_the_named_model_or_confetti(sharedLangVar.language lang)
+    {
+        using var d = new QuestionGameDriver(lang);
+        d.StartGame(0);
+        int answered = 0, named = 0;
+        while (!d.FinishedShown && answered < 40)
+        {
+            var answer = d.AnswerText.Trim();
+            d.Tap(ChoicePath(d.RightChoice()));
+            var card = QuestionCardTable.Rows.FirstOrDefault(r => r.EnglishName == answer.ToLowerInvariant() || Manager.getArabicAnsToCheck(r.ArabicName).Trim() == answer);
+            var stageDrawn = d.H.Object("stage").GetComponentsInChildren<MeshRenderer>().Any(r => r.Enabled);
+            bool cheer = d.H.Object("celebration").ActiveInHierarchy;
+            if (card != null)
+            {
+                named++;
+                Assert.True(Manager.ModelField(card.ModelField).ActiveInHierarchy, $"'{answer}' names {card.CardName}, whose model is not shown");
+            }
+            Assert.True(stageDrawn || cheer, $"the 3D view is empty after the right answer '{answer}'");
+            d.H.Seconds(3.2f);
+            Assert.False(d.H.Object("celebration").ActiveInHierarchy);
+            answered++;
+        }
+        Assert.True(d.FinishedShown);
+        Assert.True(named > 0, "no answer of the game names a card");
+    }
+
     [Fact]
     public void A_wrong_tap_turns_red_shakes_the_choice_sounds_and_counts_a_try()
     {

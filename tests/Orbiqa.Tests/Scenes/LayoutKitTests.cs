@@ -1,4 +1,5 @@
 using Orbiqa.Engine;
+using Orbiqa.Scenes;
 using Orbiqa.Scenes.Layout;
 using Orbiqa.Tests.Support;
 
@@ -68,5 +69,50 @@ public class LayoutKitTests : IDisposable
         var strip = Strip.Along(Edge.Left, 70);
         Assert.Equal(Reflected(Laid(o => o.Place(strip))), Laid(o => o.Place(strip.Mirrored())));
         Assert.Equal(Strip.Along(Edge.Top, 70), Strip.Along(Edge.Top, 70).Mirrored());
+    }
+
+    [Theory]
+    [InlineData(Edge.Right, Width - 280, 56, 280, Height - 56 - 90)]
+    [InlineData(Edge.Left, 0, 56, 280, Height - 56 - 90)]
+    [InlineData(Edge.Bottom, 56, Height - 280, Width - 56 - 90, 280)]
+    public void A_strip_between_two_margins_leaves_room_at_its_ends(Edge edge, float x, float y, float w, float h) =>
+        Assert.Equal(new UiBounds(x, y, w, h), Laid(o => o.Place(Strip.Along(edge, 280).Between(56, 90))));
+
+    [Theory]
+    [InlineData(Edge.Right)]
+    [InlineData(Edge.Top)]
+    public void A_shortened_strip_mirrors_its_margins_too(Edge edge)
+    {
+        var strip = Strip.Along(edge, 120).Between(30, 70);
+        Assert.Equal(Reflected(Laid(o => o.Place(strip))), Laid(o => o.Place(strip.Mirrored())));
+    }
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_placed_element_mirrored_where_it_stands_lands_where_the_mirrored_placement_puts_it(Placement at)
+    {
+        var o = _canvas.CreateChild("box");
+        o.Place(at);
+        o.GetComponent<UIRect>()!.MirrorHorizontally();
+        Assert.Equal(Laid(p => p.Place(at.Mirrored())), UiLayout.RectOf(o));
+    }
+
+    [Fact]
+    public void A_right_to_left_grid_fills_its_rows_from_the_right()
+    {
+        var grid = _canvas.CreateChild("grid");
+        grid.Place(Placement.At(Anchor.TopLeft, 300, 200).By(150, 100));
+        var layout = grid.AddComponent<LayoutGroup>();
+        (layout.Direction, layout.CellSize, layout.Spacing, layout.Padding) = (LayoutDirection.Grid, new System.Numerics.Vector2(90, 40), 10, new System.Numerics.Vector4(5));
+        var cells = Enumerable.Range(0, 4).Select(i => { var c = grid.CreateChild("c" + i); UiKit.Rect(c); return c; }).ToList();
+        var leftToRight = cells.Select(UiLayout.RectOf).ToList();
+        layout.RightToLeft = true;
+        var rightToLeft = cells.Select(UiLayout.RectOf).ToList();
+        for (int i = 0; i < cells.Count; i++)
+        {
+            Assert.Equal(leftToRight[i].Y, rightToLeft[i].Y);
+            Assert.Equal(300 - (leftToRight[i].X + leftToRight[i].Width), rightToLeft[i].X, 3);
+        }
+        Assert.True(rightToLeft[0].X > rightToLeft[1].X, "the first cell is not at the right");
     }
 }

@@ -6,12 +6,13 @@ using Orbiqa.Engine;
 namespace Orbiqa.Art.Models;
 
 /// <summary>
-/// Things drifting down through a season: blossom petals, autumn leaves or snowflakes. Each flake's path is a function
+/// Things drifting down through a season: blossom petals, autumn leaves or snowflakes; or bright confetti for a
+/// right answer. Each flake's path is a function
 /// of time alone; all of them go into one buffer drawn in one call.
 /// </summary>
 internal sealed class FallingParticlesModel : ArtModel
 {
-    public enum Kind { Petals, Leaves, Snow }
+    public enum Kind { Petals, Leaves, Snow, Confetti }
 
     public const float Top = 8f, Height = 12f, Radius = 9.5f, Sway = 1.2f;
     readonly Kind _kind;
@@ -27,6 +28,7 @@ internal sealed class FallingParticlesModel : ArtModel
         {
             Kind.Petals => (36, new[] { Hex(0xFFB7D5), Hex(0xFF8FBF), Hex(0xFFE4EF) }),
             Kind.Leaves => (30, new[] { Hex(0xE8541E), Hex(0xF39C12), Hex(0xC0392B), Hex(0xD4A017) }),
+            Kind.Confetti => (48, new[] { Hex(0xFFD23F), Hex(0x3BCEAC), Hex(0xEE4266), Hex(0x5FA8FF), Hex(0xB388FF) }),
             _ => (64, new[] { Hex(0xFFFFFF), Hex(0xEAF4FF) }),
         };
         _h0 = new float[_count]; _h1 = new float[_count]; _h2 = new float[_count];

@@ -42,5 +42,6 @@ internal static class ModelRegistry
         [ModelIds.Car] = new CarModel(),
         [ModelIds.Road] = new RoadModel(),
         [ModelIds.CardboardBox] = new CardboardBoxModel(),
+        [ModelIds.Confetti] = new FallingParticlesModel(FallingParticlesModel.Kind.Confetti),
     };
 }

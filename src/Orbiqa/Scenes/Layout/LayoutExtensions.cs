@@ -18,13 +18,13 @@ public static class LayoutExtensions
     public static UIRect Place(this GameObject o, Strip strip)
     {
         var rect = UiKit.Rect(o);
-        float t = strip.Thickness;
+        float t = strip.Thickness, a = strip.Start, b = strip.End;
         (rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax) = strip.Edge switch
         {
-            Edge.Top => (new Vector2(0, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(0, t)),
-            Edge.Bottom => (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -t), Vector2.Zero),
-            Edge.Left => (new Vector2(0, 0), new Vector2(0, 1), Vector2.Zero, new Vector2(t, 0)),
-            _ => (new Vector2(1, 0), new Vector2(1, 1), new Vector2(-t, 0), Vector2.Zero),
+            Edge.Top => (new Vector2(0, 0), new Vector2(1, 0), new Vector2(a, 0), new Vector2(-b, t)),
+            Edge.Bottom => (new Vector2(0, 1), new Vector2(1, 1), new Vector2(a, -t), new Vector2(-b, 0)),
+            Edge.Left => (new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, a), new Vector2(t, -b)),
+            _ => (new Vector2(1, 0), new Vector2(1, 1), new Vector2(-t, a), new Vector2(0, -b)),
         };
         return rect;
     }

@@ -10,7 +10,13 @@ public sealed class TableCard : Behaviour
     public string cardName = "";
     Vector3 _grabOffset;
 
-    protected override void OnBeginDrag(PointerEvent e)
+    protected override void OnBeginDrag(PointerEvent e) => PickUp(e);
+    protected override void OnDrag(PointerEvent e) => Slide(e);
+    protected override void OnEndDrag(PointerEvent e) => LetGo(e);
+    protected override void OnSecondaryTap() => desk.ToggleCover(cardName);
+
+    /// <summary>Held where it was pressed, so the card keeps its place under the pointer.</summary>
+    public void PickUp(PointerEvent e)
     {
         var cam = Camera.Rendering;
         _grabOffset = cam != null && VirtualCardDesk.PlanePointAt(cam, e.PressPosition) is { } grabbed
@@ -18,18 +24,17 @@ public sealed class TableCard : Behaviour
             : Vector3.Zero;
     }
 
-    protected override void OnDrag(PointerEvent e)
+    public void Slide(PointerEvent e)
     {
         var cam = Camera.Rendering;
         if (cam == null || VirtualCardDesk.PlanePointAt(cam, e.Position) is not { } p) return;
         desk.Move(cardName, p + _grabOffset);
     }
 
-    protected override void OnEndDrag(PointerEvent e)
+    /// <summary>Let go off the table or over the deck, the card is taken away.</summary>
+    public void LetGo(PointerEvent e)
     {
         if (desk.TablePointAt(e.Position, out _) && desk.IsOverTable(Transform.Position)) return;
         desk.Remove(cardName);
     }
-
-    protected override void OnSecondaryTap() => desk.ToggleCover(cardName);
 }
