@@ -1,6 +1,7 @@
 using Orbiqa.App;
 using Orbiqa.Content;
 using Orbiqa.Engine;
+using Orbiqa.Topics.Texts;
 
 namespace Orbiqa.Topics;
 
@@ -84,12 +85,12 @@ public sealed class QuestionGame : Behaviour
     /// <summary>The bank of the first topic flag set, in the language current now.</summary>
     string TopicBank()
     {
-        if (isSunScene) return TopicQuestionBanks.Sun();
-        if (isSolerSystemScene) return TopicQuestionBanks.SolarSystem();
-        if (isRocketScene) return TopicQuestionBanks.Rocket();
-        if (isSatScene) return TopicQuestionBanks.Satellite();
-        if (isMeteoritesScene) return TopicQuestionBanks.Meteorites();
-        if (isShootingStarScene) return TopicQuestionBanks.ShootingStar();
+        if (isSunScene) return SunDataManager.getQuestionData();
+        if (isSolerSystemScene) return solarSystemDataManager.getQuestionData();
+        if (isRocketScene) return RocketDataManager.getQuestionData();
+        if (isSatScene) return SatelliteDataManager.getQuestionData();
+        if (isMeteoritesScene) return MeteoritesDataManager.getQuestionData();
+        if (isShootingStarScene) return ShootingStarDataManager.getQuestionData();
         throw new InvalidOperationException($"The quiz on '{GameObject.Path}' has no topic flag set.");
     }
 

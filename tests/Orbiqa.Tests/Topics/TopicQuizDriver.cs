@@ -1,8 +1,6 @@
 using Orbiqa.App;
 using Orbiqa.Content;
 using Orbiqa.Engine;
-using Orbiqa.Scenes;
-using Orbiqa.Scenes.Layout;
 using Orbiqa.Scenes.Topics;
 using Orbiqa.Tests.Support;
 using Orbiqa.Topics;
@@ -10,38 +8,14 @@ using Orbiqa.Topics;
 namespace Orbiqa.Tests.Topics;
 
 /// <summary>
-/// A small topic scene — three panels under the tab bar, the quiz on the game panel — played like a child would:
-/// every tap is the press and release the host delivers.
+/// A quiz topic's real scene, played like a child would: every tap is the press and release the host delivers.
 /// </summary>
 sealed class TopicQuizDriver : IDisposable
 {
-    public const string Scene = "topicQuizFixture";
-
     public TopicQuizDriver(sharedLangVar.language lang, QuizTopic topic = QuizTopic.Sun)
     {
         H = new AppHarness(lang);
-        H.Runtime.RegisterScene(Scene, s => Build(s, topic));
-        H.Load(Scene);
-    }
-
-    static void Build(Scene s, QuizTopic topic)
-    {
-        Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        var canvas = UiKit.Canvas(s);
-        GameObject Panel(string name)
-        {
-            var p = UiKit.Panel(canvas, name, Palette.PanelDark);
-            // Where the topic scenes put their game panel: right of the 3D stage, under the tab bar.
-            p.Stretch(new Insets(360, TopicTabBar.Height + 12, 16, 12));
-            return p;
-        }
-        var star = Panel("starPanel");
-        var info = Panel("infoPanel");
-        var game = Panel("gamePanel");
-        info.SetActive(false);
-        game.SetActive(false);
-        TopicTabBar.Build(canvas, star, info, game);
-        TopicQuizPanel.Fill(game, topic, canvas.AddComponent<LanguageCaptions>());
+        H.Load(TopicRows.All.Single(row => row.Quiz == topic).Scene);
     }
 
     public AppHarness H { get; }

@@ -9,13 +9,12 @@ namespace Orbiqa.Scenes.Topics;
 /// <summary>
 /// Fills a topic scene's game panel with the four-choice quiz: the question across the top, four large choices in
 /// two rows, and the finished panel over all of it. Everything is laid out in fractions of the panel, so the quiz
-/// follows the panel's size; the font sizes are chosen so every shipped question fits a panel of
-/// <see cref="MinimumSize"/> or larger.
+/// follows the panel's size; the font sizes are the largest at which every shipped question and choice fits the
+/// topic scenes' game panel (<see cref="TopicLayout.Game"/>) in both languages.
 /// </summary>
 public static class TopicQuizPanel
 {
-    public static readonly System.Numerics.Vector2 MinimumSize = new(560, 400);
-    public const float QuestionSize = 30, ChoiceSize = 28;
+    public const float QuestionSize = 28, ChoiceSize = 26;
     const float QuestionShare = 0.3f, Margin = 12, Gap = 12;
 
     /// <param name="captions">The scene's captions, which the finished panel's texts join.</param>
