@@ -7,6 +7,8 @@ namespace Orbiqa.Engine.Audio;
 public sealed class AudioSource : Component
 {
     public AudioClip? Clip { get; set; }
+    /// <summary>Sound streamed in by a video player; the host plays it beside the clip.</summary>
+    public Media.PcmQueue? Stream { get; set; }
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1f;
     public bool IsPlaying { get; private set; }
@@ -19,7 +21,7 @@ public sealed class AudioSource : Component
         if (IsDestroyed) return;
         Time = 0;
         IsPaused = false;
-        IsPlaying = Clip != null;
+        IsPlaying = Clip != null || Stream != null;
         if (IsPlaying) AudioSystem.Backend?.Play(this);
     }
 
@@ -34,7 +36,7 @@ public sealed class AudioSource : Component
     /// <summary>Resumes a paused clip where it stopped; does nothing otherwise.</summary>
     public void UnPause()
     {
-        if (!IsPaused || Clip == null) return;
+        if (!IsPaused || (Clip == null && Stream == null)) return;
         IsPaused = false;
         IsPlaying = true;
         AudioSystem.Backend?.Resume(this);
@@ -51,6 +53,7 @@ public sealed class AudioSource : Component
 
     internal void Advance(float dt)
     {
+        // A streamed source has no length of its own: it plays for as long as its player feeds it.
         if (!IsPlaying || Clip == null) return;
         Time += dt;
         float length = Clip.Length;

@@ -20,4 +20,17 @@ public sealed class Routine
     }
 
     public void Stop() => IsDone = true;
+
+    /// <summary>Runs the finally blocks of a routine that was stopped part-way, so what it holds is released.</summary>
+    internal void Unwind()
+    {
+        while (Stack.Count > 0)
+        {
+            if (Stack.Pop() is IDisposable d)
+            {
+                try { d.Dispose(); }
+                catch (Exception e) { Log.Error($"{Owner.GetType().Name} routine failed while ending: {e.GetType().Name}: {e.Message}"); }
+            }
+        }
+    }
 }

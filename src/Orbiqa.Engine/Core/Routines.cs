@@ -46,7 +46,18 @@ public sealed class Routines
             r.Until = null;
             Advance(r);
         }
-        _running.RemoveAll(r => r.IsDone);
+        RemoveWhere(IsFinished);
+    }
+
+    static readonly Predicate<Routine> IsFinished = r => r.IsDone;
+    static readonly Predicate<Routine> HasGoneOwner = r => r.Owner.IsDestroyed;
+    static readonly Predicate<Routine> Any = _ => true;
+
+    void RemoveWhere(Predicate<Routine> gone)
+    {
+        for (int i = 0; i < _running.Count; i++)
+            if (gone(_running[i])) { _running[i].IsDone = true; _running[i].Unwind(); }
+        _running.RemoveAll(gone);
     }
 
     static bool SafeCondition(Routine r)
@@ -87,6 +98,6 @@ public sealed class Routines
         }
     }
 
-    internal void DropDestroyed() => _running.RemoveAll(r => r.Owner.IsDestroyed);
-    internal void Clear() => _running.Clear();
+    internal void DropDestroyed() => RemoveWhere(HasGoneOwner);
+    internal void Clear() => RemoveWhere(Any);
 }

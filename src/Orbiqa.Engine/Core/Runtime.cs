@@ -41,6 +41,7 @@ public sealed class Runtime
     public ScreenState Screen { get; } = new();
     public FontMeasures Fonts { get; } = new();
     public ApplicationSettings Settings { get; } = new();
+    public Media.MediaSupport Media { get; } = new();
     public Scene? ActiveScene { get; private set; }
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
 

@@ -28,6 +28,8 @@ public static partial class dataBase
             public static readonly string backToGames = T.Text(nameof(backToGames));
             public static readonly string quizDone = T.Text(nameof(quizDone));
             public static readonly string sunRoadButton = T.Text(nameof(sunRoadButton));
+            public static readonly string videoUnavailable = T.Text(nameof(videoUnavailable));
+            public static readonly string videoFailed = T.Text(nameof(videoFailed));
         }
 
         public static class arabic
@@ -50,6 +52,8 @@ public static partial class dataBase
             public static readonly string backToGames = T.Text(nameof(backToGames));
             public static readonly string quizDone = T.Text(nameof(quizDone));
             public static readonly string sunRoadButton = T.Text(nameof(sunRoadButton));
+            public static readonly string videoUnavailable = T.Text(nameof(videoUnavailable));
+            public static readonly string videoFailed = T.Text(nameof(videoFailed));
         }
     }
 }
