@@ -211,6 +211,10 @@ public sealed class GameObject
     /// </summary>
     public static GameObject? Find(string nameOrPath) => Runtime.Current?.ActiveScene?.Find(nameOrPath, activeOnly: true);
 
+    /// <summary>As <see cref="Find"/>, for objects a scene must hold: a missing or hidden one is a wiring fault, reported by name.</summary>
+    public static GameObject FindShown(string nameOrPath) =>
+        Find(nameOrPath) ?? throw new InvalidOperationException($"The scene has no shown object '{nameOrPath}'.");
+
     public static GameObject Instantiate(Template template, GameObject parent) =>
         Runtime.Current?.Instantiate(template, parent) ?? throw new InvalidOperationException("No runtime is running.");
 

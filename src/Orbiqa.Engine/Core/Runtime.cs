@@ -211,7 +211,19 @@ public sealed class Runtime
             Routines.StopForObject(root);
             foreach (var b in affected)
                 if (b.EnabledCalled) { b.EnabledCalled = false; SafeCall(b, "OnDisable", b.OnDisable); }
+            ResetAnimators(root);
         }
+    }
+
+    // A hidden animator starts afresh when shown again, so a model's opening motion plays at every showing.
+    static void ResetAnimators(GameObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Animator a) a.ResetParameters();
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) ResetAnimators(children[i]);
     }
 
     /// <summary>Behaviours of the subtree whose own chain below <paramref name="root"/> is active.</summary>

@@ -8,6 +8,16 @@ namespace Orbiqa.Engine.Input;
 public static class PointerAxes
 {
     public const float UnitsPerStep = 0.1f;
+    public const string Horizontal = "Mouse X", Vertical = "Mouse Y";
+
+    /// <summary>The movement of the last frame on a named axis: <see cref="Horizontal"/> or <see cref="Vertical"/>.</summary>
+    public static float GetAxis(string axisName) => axisName switch
+    {
+        Horizontal => MouseX,
+        Vertical => MouseY,
+        _ => throw new ArgumentException($"There is no pointer axis '{axisName}'; use \"{Horizontal}\" or \"{Vertical}\".", nameof(axisName)),
+    };
+
     public static float MouseX => Runtime.Current?.Input.AxisX ?? 0;
     public static float MouseY => Runtime.Current?.Input.AxisY ?? 0;
     public static Vector2 Position => Runtime.Current?.Input.Position ?? default;

@@ -52,6 +52,9 @@ public sealed class PointerRouter
     public Vector2 Position { get; private set; }
     public bool IsPressed { get; private set; }
 
+    /// <summary>The 3D object the primary pointer went down on, while it stays down (it is being dragged or about to be).</summary>
+    public GameObject? Held3D => _pressed && !_pressedIsUi && _button == PointerButton.Primary ? _pressedObject : null;
+
     internal void ProcessQueued()
     {
         while (_queue.Count > 0)

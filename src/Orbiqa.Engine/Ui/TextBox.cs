@@ -11,6 +11,8 @@ public sealed class TextBox : Component
     /// <summary>Wrap long lines to the box width when drawn (Arabic texts arrive already wrapped).</summary>
     public bool Wrap { get; set; } = true;
     public bool RaycastTarget { get; set; }
+    /// <summary>A soft dark copy drawn just below the text when its alpha is above zero, for texts over a busy 3D view.</summary>
+    public Color4 Shadow { get; set; } = Color4.Clear;
 
     public UiBounds Box => UiLayout.RectOf(GameObject);
 

@@ -16,6 +16,9 @@ public sealed class UIRect : Component
     /// <summary>When set (a label being dragged), the element's centre is here, in UI units, whatever its anchors say.</summary>
     public Vector2? ScreenCenter { get; set; }
 
+    /// <summary>Drawn after the rest of its canvas, over everything (a label while it is being dragged).</summary>
+    public bool Lifted { get; set; }
+
     /// <summary>Stretch over the parent with margins.</summary>
     public UIRect Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
     {

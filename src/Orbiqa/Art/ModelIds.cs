@@ -23,6 +23,12 @@ public static class ModelIds
 
     public const string Car = "car", Road = "road", CardboardBox = "box";
 
+    /// <summary>The astronaut friend of the labelling games and shows, with its jump, run and idle motions.</summary>
+    public const string Nauta = "nauta";
+
+    /// <summary>A planet's cut-away model, e.g. "earth_layers".</summary>
+    public static string Layers(string planet) => planet.ToLowerInvariant() + "_layers";
+
     /// <summary>Radius of every body sphere in model units; at scale 0.3 a body is about one card across.</summary>
     public const float BodyRadius = 16.67f;
 
@@ -32,6 +38,7 @@ public static class ModelIds
         Logo, Rocket, Satellite, Astronaut, Meteor, ShootingStar, Umbra, Penumbra,
         SpringEffect, SpringPlane, SpringTree, SummerEffect, SummerPlane, SummerTree,
         AutemnEffect, AutemnPlane, AutemnTree, WinterEffect, WinterPlane, WinterTree,
-        Table, Sky, Car, Road, CardboardBox, Confetti,
+        Table, Sky, Car, Road, CardboardBox, Confetti, Nauta,
+        Layers(Mercury), Layers(Venus), Layers(Earth), Layers(Mars), Layers(Jupiter), Layers(Saturn), Layers(Uranus), Layers(Neptune),
     };
 }

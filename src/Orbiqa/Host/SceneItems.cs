@@ -4,7 +4,7 @@ namespace Orbiqa.Host;
 
 /// <summary>
 /// What one frame of the 3D view draws, gathered in one walk over the shown objects into reused lists.
-/// UI trees are skipped; the camera is the highest-depth enabled one, the light the first enabled one.
+/// UI trees are skipped; the camera is the highest-depth enabled one, the light the first enabled one of the highest depth.
 /// </summary>
 public sealed class SceneItems
 {
@@ -61,7 +61,7 @@ public sealed class SceneItems
                 if (Camera == null || cam.Depth > Camera.Depth) Camera = cam;
                 break;
             case Light light when light.Enabled:
-                Light ??= light;
+                if (Light == null || light.Depth > Light.Depth) Light = light;
                 break;
         }
     }

@@ -69,8 +69,19 @@ public sealed class ScenePainter
         for (int i = 0; i < models.Count; i++)
         {
             var m = models[i];
-            _art.DrawModel(m.Model, m.Transform.LocalToWorld, m.Color, time);
+            _art.DrawModel(m.Model, m.Transform.LocalToWorld, m.Color, time, MotionsOf(m.GameObject));
         }
+    }
+
+    // The nearest animator on the model or above it drives its motions, as a scene's animator moves its children.
+    static Animator? MotionsOf(GameObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            var a = p.GetComponent<Animator>();
+            if (a != null) return a;
+        }
+        return null;
     }
 
     /// <summary>A tapering tube between the two points, its colour running from the start to the end colour.</summary>

@@ -22,6 +22,7 @@ public sealed class UiPainter
     readonly UiTextureResolver _textures;
     readonly List<GameObject> _canvases = new();
     readonly List<UiBounds> _clips = new();
+    readonly List<(GameObject Node, float Alpha)> _lifted = new();
     readonly SwitchMotion _switches = new();
     Letterbox _box;
     double _now;
@@ -56,7 +57,13 @@ public sealed class UiPainter
         _now = now;
         _dt = dt;
         _held = held;
-        for (int i = _firstShown; i < _canvases.Count; i++) DrawNode(_canvases[i], 1f);
+        for (int i = _firstShown; i < _canvases.Count; i++)
+        {
+            DrawNode(_canvases[i], 1f);
+            // What is being carried lies over the rest of its canvas.
+            for (int k = 0; k < _lifted.Count; k++) DrawNode(_lifted[k].Node, _lifted[k].Alpha, lifting: false);
+            _lifted.Clear();
+        }
         _canvases.Clear();
     }
 
@@ -76,9 +83,10 @@ public sealed class UiPainter
         }
     }
 
-    void DrawNode(GameObject o, float alpha)
+    void DrawNode(GameObject o, float alpha, bool lifting = true)
     {
         if (!o.ActiveSelf) return;
+        if (lifting && o.GetComponent<UIRect>() is { Lifted: true }) { _lifted.Add((o, alpha)); return; }
         var group = o.GetComponent<CanvasGroup>();
         if (group != null) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
         if (alpha <= 0.002f) return;
@@ -169,11 +177,25 @@ public sealed class UiPainter
         if (string.IsNullOrEmpty(value) || text.FontSize <= 0) return;
         float boxWidth = rect.Width / _box.Scale;
         var layout = _layouts.Get(text, value, text.Font, text.FontSize, boxWidth, text.Wrap, _fonts.MeasurerFor(text.Font));
+        if (text.Shadow.A > 0)
+        {
+            float d = MathF.Max(1f, 1.6f * _box.Scale);
+            var shadow = ColorConvert.ToRaylib(text.Shadow, alpha);
+            for (int i = 0; i < ShadowOffsets.Length; i++)
+            {
+                var o = ShadowOffsets[i] * d;
+                TextPainter.Draw(layout, _fonts.FontFor(text.Font), _fonts.MeasurerFor(text.Font), rect with { X = rect.X + o.X, Y = rect.Y + o.Y },
+                    text.Alignment, _box.Scale, shadow);
+            }
+        }
         TextPainter.Draw(layout, _fonts.FontFor(text.Font), _fonts.MeasurerFor(text.Font), rect, text.Alignment, _box.Scale, ColorConvert.ToRaylib(text.Color, alpha));
     }
 
     /// <summary>The loaded scene changed: forget what belonged to the old one.</summary>
     public void Forget() => _switches.Clear();
+
+    // A halo round the letters, heavier below, so light text reads over stars, rings and bright planets.
+    static readonly System.Numerics.Vector2[] ShadowOffsets = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1), new(0, 1.4f)];
 
     static bool HasChildImage(GameObject o)
     {

@@ -5,6 +5,7 @@ using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 using Orbiqa.Quiz;
 using Orbiqa.Topics;
+using Orbiqa.Topics.LabelGame;
 
 namespace Orbiqa.Scenes;
 
@@ -32,5 +33,7 @@ public static class AppStaticState
         StaticState.Register("onSunClick.solarSys", () => onSunClick.solarSys, () => onSunClick.solarSys = false);
         StaticState.Register("generateGames.btnNum", () => generateGames.btnNum, () => generateGames.btnNum = 0);
         StaticState.Register("QuestionGame.questionsList", () => QuestionGame.questionsList.Count, () => QuestionGame.questionsList.Clear());
+        StaticState.Register("dragHandlerSolar.finishedObj", () => dragHandlerSolar.finishedObj, () => dragHandlerSolar.finishedObj = 0);
+        StaticState.Register("dragHandlerSolar.itemBeingDragged", () => dragHandlerSolar.itemBeingDragged?.Path, () => dragHandlerSolar.itemBeingDragged = null);
     }
 }

@@ -237,6 +237,32 @@ public class PointerRoutingTests : IDisposable
         Assert.DoesNotContain(_j.Lines, l => l.EndsWith("OnTap"));
     }
 
+    // A label that follows the pointer lies over the slot when it is let go: only a label that stops taking pointer
+    // hits for its drag lets the slot beneath receive the drop.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_dragged_label_over_the_slot_hides_it_from_the_drop_unless_it_stops_blocking_hits(bool blocks, bool slotGetsDrop)
+    {
+        var canvas = Canvas();
+        var slot = Panel(canvas, "slot", new Vector2(400, 700), new Vector2(120, 60));
+        slot.AddComponent(new DragRecorder { Journal = _j, Label = "slot" });
+        var label = Panel(canvas, "label", new Vector2(100, 100), new Vector2(80, 40));
+        label.AddComponent(new FollowPointer { Blocks = blocks });
+
+        Drag(new Vector2(100, 100), new Vector2(400, 700));
+
+        Assert.Equal(slotGetsDrop, _j.Lines.Contains("slot:OnDrop(label)"));
+    }
+
+    sealed class FollowPointer : Behaviour
+    {
+        public bool Blocks;
+        protected internal override void OnBeginDrag(PointerEvent e) => (GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>()).BlocksRaycasts = Blocks;
+        protected internal override void OnDrag(PointerEvent e) => GetComponent<UIRect>()!.ScreenCenter = e.Position;
+        protected internal override void OnEndDrag(PointerEvent e) => GetComponent<CanvasGroup>()!.BlocksRaycasts = true;
+    }
+
     [Fact]
     public void A_press_on_a_plain_child_drags_the_nearest_parent_that_handles_drags()
     {

@@ -17,10 +17,10 @@ public class AppStaticStateTests
         var names = StaticState.Read().Select(e => e.name).ToList();
         var expected = new[] { "sharedLangVar.lang", "SolarManeger.isSunOn", "SolarManeger.neptune", "SolarManeger.isLogoOn",
             "SunNeptuneAnimation.isOn", "EarthMoonAnimation.isOn", "onSunClick.solarSys", "generateGames.btnNum",
-            "QuestionGame.questionsList" };
+            "QuestionGame.questionsList", "dragHandlerSolar.finishedObj", "dragHandlerSolar.itemBeingDragged" };
         Assert.All(expected, name => Assert.Contains(name, names));
         Assert.Equal(names.Count, names.Distinct().Count());
-        Assert.Equal(1 + 22 + 9 + 3, names.Count(n => !n.StartsWith("test.", StringComparison.Ordinal)));
+        Assert.Equal(1 + 22 + 9 + 3 + 2, names.Count(n => !n.StartsWith("test.", StringComparison.Ordinal)));
         Assert.Contains(("sharedLangVar.lang", (object?)"ENGLISH"), StaticState.Read());
     }
 
@@ -37,12 +37,13 @@ public class AppStaticStateTests
             }
             onSunClick.solarSys = true;
             generateGames.btnNum = 7;
+            Orbiqa.Topics.LabelGame.dragHandlerSolar.finishedObj = 3;
         }
 
         var next = new Runtime();
 
         var changed = StaticState.Read().Where(e => !e.name.StartsWith("test.", StringComparison.Ordinal)
-            && !Equals(e.value, false) && !Equals(e.value, 0) && !Equals(e.value, "ARABIC")).ToList();
+            && !Equals(e.value, false) && !Equals(e.value, 0) && !Equals(e.value, "ARABIC") && e.value != null).ToList();
         Assert.Empty(changed);
         Assert.Same(next, Runtime.Current);
     }

@@ -15,6 +15,9 @@ internal abstract class ArtModel
 
     public abstract void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time);
 
+    /// <summary>Draws with the motions of the object's animator; models without motions ignore it.</summary>
+    public virtual void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time, Animator? motions) => Draw(r, world, tint, time);
+
     protected static Color4 C(float r, float g, float b, float a = 1f) => new(r, g, b, a);
 
     protected static Color4 Hex(uint rgb, float a = 1f) =>

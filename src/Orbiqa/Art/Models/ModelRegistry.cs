@@ -1,3 +1,6 @@
+using Orbiqa.Art.Interiors;
+using Orbiqa.Art.Rendering;
+using Orbiqa.Art.Rigs;
 using Orbiqa.Art.Textures;
 
 namespace Orbiqa.Art.Models;
@@ -5,7 +8,16 @@ namespace Orbiqa.Art.Models;
 /// <summary>Which model draws which id.</summary>
 internal static class ModelRegistry
 {
-    public static Dictionary<string, ArtModel> Create() => new(StringComparer.Ordinal)
+    public static Dictionary<string, ArtModel> Create()
+    {
+        var models = Fixed();
+        models[ModelIds.Nauta] = new RiggedModel(new NautaRig());
+        foreach (var interior in PlanetInteriors.All)
+            models[ModelIds.Layers(interior.Planet)] = new RiggedModel(new CutAwayPlanetRig(interior));
+        return models;
+    }
+
+    static Dictionary<string, ArtModel> Fixed() => new(StringComparer.Ordinal)
     {
         [ModelIds.Sun] = new SunModel(),
         [ModelIds.Mercury] = new BodyModel(ModelIds.Mercury, 40f, 2f),

@@ -12,9 +12,9 @@ internal static class TextureCatalog
         GoldFoil = "goldFoil", Rock = "rock", RocketSkin = "rocketSkin", Glow = "glow", Corona = "corona", Flame = "flame",
         SunFlares = "sunFlares", EarthClouds = "earthClouds", SaturnRing = "saturnRing", UranusRing = "uranusRing",
         SpringMeadow = "springMeadow", SummerField = "summerField", AutumnGround = "autumnGround", Snow = "snow",
-        Bark = "bark", Foliage = "foliage", HandCover = "handCover", MoonPhases = "moonPhases";
+        Bark = "bark", Foliage = "foliage", HandCover = "handCover";
 
-    static readonly Dictionary<string, Func<PixelCanvas>> Painters = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, Func<PixelCanvas>> Painters = WithPictures(new(StringComparer.Ordinal)
     {
         [ModelIds.Sun] = BodySurfaces.Sun, [ModelIds.Mercury] = BodySurfaces.Mercury, [ModelIds.Venus] = BodySurfaces.Venus,
         [ModelIds.Earth] = BodySurfaces.Earth, [ModelIds.Moon] = BodySurfaces.Moon, [ModelIds.Mars] = BodySurfaces.Mars,
@@ -27,11 +27,17 @@ internal static class TextureCatalog
         [Rock] = PropTextures.Rock, [RocketSkin] = PropTextures.RocketSkin, [Glow] = PropTextures.Glow,
         [Corona] = PropTextures.Corona, [Flame] = PropTextures.Flame, [Snow] = PropTextures.Snow,
         [Bark] = PropTextures.Bark, [Foliage] = PropTextures.Foliage, [HandCover] = PropTextures.HandCover,
-        [MoonPhases] = MoonPhasesPicture.Paint,
         [SpringMeadow] = () => PropTextures.Meadow(0x5DBB4A, 0x8ED66A, new[] { 0xFFB3D1u, 0xFFFFFFu, 0xF48FB1u, 0xB39DDBu }, 1f, 311),
         [SummerField] = () => PropTextures.Meadow(0x9DBA3A, 0xD9C45A, new[] { 0xFFE24Au, 0xFF8A3Du }, 0.35f, 321),
         [AutumnGround] = () => PropTextures.Meadow(0x8A5A2B, 0xC07A35, new[] { 0xD9482Bu, 0xF09A2Eu, 0xA8321Eu }, 0.9f, 331),
-    };
+    });
+
+    // The labelling games' pictures, shown in the UI under their "picture:" names.
+    static Dictionary<string, Func<PixelCanvas>> WithPictures(Dictionary<string, Func<PixelCanvas>> painters)
+    {
+        foreach (var (name, paint) in Pictures.LabelPicturePainter.All()) painters[name] = paint;
+        return painters;
+    }
 
     static readonly Dictionary<string, Lazy<PixelCanvas>> Canvases = Painters.ToDictionary(
         p => p.Key, p => new Lazy<PixelCanvas>(p.Value, LazyThreadSafetyMode.ExecutionAndPublication), StringComparer.Ordinal);

@@ -48,12 +48,12 @@ public sealed class ArtLibrary : IDisposable
     }
 
     /// <summary>Draws a model; call between BeginMode3D and EndMode3D. An unknown id draws a small magenta cube.</summary>
-    public void DrawModel(string modelId, Matrix4x4 world, Color4 tint, float time)
+    public void DrawModel(string modelId, Matrix4x4 world, Color4 tint, float time, Animator? motions = null)
     {
         if (_disposed) return;
         if (modelId is not null && _models.TryGetValue(modelId, out var model))
         {
-            model.Draw(_renderer, world, tint, time);
+            model.Draw(_renderer, world, tint, time, motions);
             return;
         }
         var key = modelId ?? "(null)";

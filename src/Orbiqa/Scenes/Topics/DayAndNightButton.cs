@@ -3,12 +3,13 @@ using Orbiqa.Topics.Texts;
 
 namespace Orbiqa.Scenes.Topics;
 
-/// <summary>The Earth scene's day-and-night view button under the stage; its caption box is the manager's <c>btn</c>.</summary>
+/// <summary>The Earth scene's day-and-night view button under the stage; its caption box is the manager's <c>btn</c>; it switches the scene's two views.</summary>
 public static class DayAndNightButton
 {
     public static void Build(TopicSceneParts p)
     {
-        var button = UiKit.Button(p.Canvas, "dayAndNightBtn", "", null, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink,
+        var views = EarthViews.Switch(p.Scene);
+        var button = UiKit.Button(p.Canvas, "dayAndNightBtn", "", views.onChangCamClicked, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink,
             FontId.Arabic, "btn");
         var stage = TopicLayout.Stage;
         TopicLayout.At(button.GameObject, new UiBounds(stage.Center.X - 110, stage.Bottom - 66, 220, 52));

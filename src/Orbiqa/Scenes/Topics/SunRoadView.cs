@@ -2,6 +2,7 @@ using System.Numerics;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 using Orbiqa.App;
+using Orbiqa.Topics.Handling;
 using Orbiqa.Topics.Texts;
 using Captions = Orbiqa.Content.dataBase.appCaptions;
 
@@ -14,8 +15,11 @@ namespace Orbiqa.Scenes.Topics;
 /// </summary>
 public static class SunRoadView
 {
-    static readonly Vector3 Centre = new(3000, 0, 0);
-    const float RoadLength = 480, EyeHeight = 14, EyeBack = 40, PitchDegrees = 7;
+    // The road runs along +X, the Sun at its far end: the car drives from x = -506 (just past the Earth's end of its
+    // run, -505) to about -292.6, where the buttons stop it.
+    static readonly Vector3 Centre = new(-530, 0, 3000);
+    const float RoadLength = 250, EyeHeight = 14, EyeBack = 40, PitchDegrees = 7;
+    static readonly Quaternion FacingAlongX = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
 
     public static void Build(TopicSceneParts p)
     {
@@ -37,7 +41,7 @@ public static class SunRoadView
         TopicStages.PlaceBody(earth, CardCatalogue.Earth, 6, Along(30, -12, 7));
         var farSun = p.Scene.Create("roadSun");
         // Kept above the road's level: drawn lower, the far Sun brought the window library down.
-        TopicStages.PlaceBody(farSun, CardCatalogue.Sun, 55, Along(RoadLength + 70, 0, 10));
+        TopicStages.PlaceBody(farSun, CardCatalogue.Sun, 55, Along(RoadLength + 60, 0, 10));
 
         sun.car = Model(p.Scene, "car", "car", Along(24), 1.1f);
         sun.car.Transform.LocalRotation = road.Transform.LocalRotation;
@@ -48,8 +52,10 @@ public static class SunRoadView
         sun.years = Label(farSun, "years", Along(RoadLength + 70, 100, 40), 20f);
 
         var bottom = TopicLayout.Stage.Bottom - 36;
-        sun.btn1 = DirectionButton(p, "btn1", "toSun", bottom, -1, out sun.toSun);
-        sun.btn2 = DirectionButton(p, "btn2", "toEarth", bottom, 1, out sun.toEarth);
+        var drive = p.Scene.Create("drive").AddComponent<dragCarInSunScene>();
+        (drive.car, drive.txt1, drive.txt2) = (sun.car, sun.distanceText.GameObject, sun.years.GameObject);
+        sun.btn1 = DirectionButton(p, "btn1", "toSun", bottom, -1, drive.onGoToSunButtonClicked, out sun.toSun);
+        sun.btn2 = DirectionButton(p, "btn2", "toEarth", bottom, 1, drive.onGoToEarthButtonClicked, out sun.toEarth);
         foreach (var o in new[] { sun.car, sun.box, sun.btn1, sun.btn2 }) o.SetActive(false);
 
         var view = UiKit.Button(p.Canvas, "viewBtn", "", sun.onChangCamClicked, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink);
@@ -67,12 +73,12 @@ public static class SunRoadView
         float aspect = Screen.LongSide / Screen.ShortSide;
         float stageX = TopicLayout.Stage.Center.X / (Screen.LongSide / 2) - 1;
         float turn = MathF.Atan(-stageX * tan * aspect);
-        ahead = new Vector3(-MathF.Sin(turn), 0, -MathF.Cos(turn));
+        ahead = Vector3.Transform(new Vector3(-MathF.Sin(turn), 0, -MathF.Cos(turn)), FacingAlongX);
         var cam = s.Create("cam2").AddComponent<Camera>();
         cam.FieldOfView = TopicView.FieldOfView;
         cam.Background = Palette.Night;
         cam.Transform.Position = Centre - ahead * EyeBack + new Vector3(0, EyeHeight, 0);
-        cam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -PitchDegrees * MathF.PI / 180f);
+        cam.Transform.Rotation = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -PitchDegrees * MathF.PI / 180f), FacingAlongX);
         return cam;
     }
 
@@ -95,15 +101,16 @@ public static class SunRoadView
         return label;
     }
 
-    static GameObject DirectionButton(TopicSceneParts p, string name, string captionName, float y, int side, out TextBox caption)
+    static GameObject DirectionButton(TopicSceneParts p, string name, string captionName, float y, int side, Action step, out TextBox caption)
     {
         // The Arabic caption goes in as one shaped line in the face built here; the English setter brings its own.
-        var b = UiKit.Button(p.Canvas, name, "", null, side < 0 ? Palette.Sun : Palette.Sky, TopicLayout.ButtonSize, Palette.Ink,
+        var b = UiKit.Button(p.Canvas, name, "", step, side < 0 ? Palette.Sun : Palette.Sky, TopicLayout.ButtonSize, Palette.Ink,
             FontId.Arabic, captionName);
         var centre = TopicLayout.Stage.Center.X + side * 110;
         TopicLayout.At(b.GameObject, new UiBounds(centre - 90, y - 24, 180, 48));
         caption = b.GetComponentInChildren<TextBox>(includeInactive: true)!;
         UiKit.Rect(caption.GameObject).Stretch(16, 12, 16, 8);
+        // Each tap moves the car one frame's step; held down it would cross the whole road in a fifth of a second.
         return b.GameObject;
     }
 }

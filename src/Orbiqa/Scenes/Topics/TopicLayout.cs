@@ -13,6 +13,8 @@ public static class TopicLayout
     public static readonly UiBounds Title = new(104, 18, 560, 50);
     public static readonly UiBounds Pages = new(420, 96, 524, 432);
     public static readonly UiBounds Game = new(384, 96, 560, 432);
+    /// <summary>A labelling game's board: the whole width below the bar, for its picture, tray and astronaut.</summary>
+    public static readonly UiBounds LabelBoard = new(0, BarHeight, 960, 540 - BarHeight);
     /// <summary>The 3D stage's part of the screen: everything left of the pages, below the bar.</summary>
     public static readonly UiBounds Stage = new(0, BarHeight, 420, 540 - BarHeight);
 

@@ -12,9 +12,6 @@ public sealed record TopicRow(string Scene, Func<TopicDataManager> Manager, Acti
     /// <summary>The quiz bank the game panel asks, for the six quiz topics.</summary>
     public QuizTopic? Quiz { get; init; }
 
-    /// <summary>Object names of the labelling game's answer labels, in the order of <c>choise1</c>, <c>choise2</c>, ….</summary>
-    public IReadOnlyList<string>? LabelObjects { get; init; }
-
     /// <summary>Scene pieces of this topic alone (a second view, a button, a picture), built after the common ones.</summary>
     public Action<TopicSceneParts>? Extras { get; init; }
 }

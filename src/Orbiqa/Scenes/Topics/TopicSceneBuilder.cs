@@ -1,6 +1,6 @@
 using System.Reflection;
 using Orbiqa.App;
-using Orbiqa.Art.Sounds;
+using Orbiqa.Art.Interiors;
 using Orbiqa.Engine;
 using Orbiqa.Topics.Texts;
 
@@ -9,7 +9,8 @@ namespace Orbiqa.Scenes.Topics;
 /// <summary>
 /// Builds any topic scene from its row. The text manager's own fields say what the scene holds: every field it has
 /// (<c>infoInfo</c>, <c>btn</c>, <c>choise1</c> …, the class-wide <c>names</c>) gets an object of the same name, so
-/// the wiring follows the member table without a list of its own.
+/// the wiring follows the member table without a list of its own. A topic with a labelling game (<see cref="LabelGame"/>)
+/// gets it on its game panel; a planet with layer names gets its layers view.
 /// </summary>
 public static class TopicSceneBuilder
 {
@@ -24,7 +25,6 @@ public static class TopicSceneBuilder
 
         var canvas = UiKit.Canvas(s);
         var captions = canvas.AddComponent<LanguageCaptions>();
-        if (HasStatic(manager, "names")) LayerNameLabels.Build(canvas);
         // Texts are built in the Arabic face; the English setter puts the English one in when the manager fills them.
         var title = UiKit.Label(canvas, "title", "", TopicLayout.TitleSize, TextAnchor.UpperLeft, Palette.Sun, FontId.Arabic);
         TopicLayout.At(title.GameObject, TopicLayout.Title);
@@ -37,13 +37,16 @@ public static class TopicSceneBuilder
             Wire(manager, "infoInfo", infoInfo);
         }
         else infoPanel = TopicPages.Empty(canvas, "infoPanel");
-        var gamePanel = GamePanel(canvas, manager, row, captions);
+        var game = LabelGame.Find(row.Scene);
+        var gamePanel = GamePanel(canvas, manager, row, game, camera, captions);
+        // Over the pages, so the names read where they reach past the stage.
+        if (HasStatic(manager, "names")) LayersView(stage, canvas, camera, manager, gamePanel);
         infoPanel.SetActive(false);
         gamePanel.SetActive(false);
 
         var tabs = TopicTabBar.Build(canvas, starPanel, infoPanel, gamePanel).GameObject;
         HideUnusedTab(tabs, "infoTab", Has(manager, "infoInfo"));
-        HideUnusedTab(tabs, "gameTab", row.Quiz != null || row.LabelObjects != null);
+        HideUnusedTab(tabs, "gameTab", row.Quiz != null || game != null);
 
         manager.title = title;
         manager.starInfo = starInfo;
@@ -51,25 +54,37 @@ public static class TopicSceneBuilder
         row.Extras?.Invoke(new TopicSceneParts(s, canvas, captions, manager, stage, camera, starPanel, infoPanel, gamePanel));
     }
 
-    static GameObject GamePanel(GameObject canvas, TopicDataManager manager, TopicRow row, LanguageCaptions captions)
+    static GameObject GamePanel(GameObject canvas, TopicDataManager manager, TopicRow row, LabelGame? game, Camera camera, LanguageCaptions captions)
     {
         var panel = UiKit.Panel(canvas, "gamePanel", Palette.PanelDark, UiShape.RoundedRect, 22);
         TopicLayout.At(panel, TopicLayout.Game);
         panel.GetComponent<Image>()!.Outline = Palette.Sun.WithAlpha(0.6f);
         int answers = 0;
         while (Has(manager, "choise" + (answers + 1))) answers++;
-        if (answers != (row.LabelObjects?.Count ?? 0))
-            throw new InvalidOperationException($"{manager.GetType().Name} has {answers} answer labels but its row names {row.LabelObjects?.Count ?? 0}.");
-        if (row.LabelObjects != null)
+        if (answers != (game?.LabelNames.Count ?? 0))
+            throw new InvalidOperationException($"{manager.GetType().Name} has {answers} answer labels but its labelling game has {game?.LabelNames.Count ?? 0}.");
+        if (game != null)
         {
-            var boxes = LabelTray.Build(panel, row.LabelObjects);
-            for (int i = 0; i < boxes.Length; i++) Wire(manager, "choise" + (i + 1), boxes[i]);
-            // The voice a finished labelling round plays, found by its name (the same in both languages).
-            var voice = panel.CreateChild(SoundNames.LabelGameGoodJob).AddComponent<AudioSource>();
-            voice.Clip = SoundLibrary.Get(SoundNames.LabelGameGoodJob);
+            // The labelling board spreads across the screen below the bar, its own cards on a clear panel.
+            TopicLayout.At(panel, TopicLayout.LabelBoard);
+            var image = panel.GetComponent<Image>()!;
+            (image.Color, image.Outline) = (Color4.Clear, Color4.Clear);
+            var built = LabelGameKit.Build(panel, game, camera);
+            for (int i = 0; i < built.Answers.Length; i++) Wire(manager, "choise" + (i + 1), built.Answers[i]);
         }
         if (row.Quiz is { } quiz) TopicQuizPanel.Fill(panel, quiz, captions);
         return panel;
+    }
+
+    static void LayersView(TopicStage stage, GameObject canvas, Camera camera, TopicDataManager manager, GameObject gamePanel)
+    {
+        var interior = PlanetInteriors.All.FirstOrDefault(p => manager.GetType().Name == p.Planet + "DataManager")
+            ?? throw new InvalidOperationException($"{manager.GetType().Name} names layers of no known planet.");
+        var whole = stage.Root.FindDescendant(interior.Planet)
+            ?? throw new InvalidOperationException($"The stage of {manager.GetType().Name} has no '{interior.Planet}' to open.");
+        // The Earth's view needs the day-and-night Sun, which its extras build with it.
+        if (interior == PlanetInteriors.Earth) EarthViews.Build(stage, canvas, camera, whole, gamePanel);
+        else LayersViewKit.Add(whole, interior, canvas, camera, gamePanel);
     }
 
     static void HideUnusedTab(GameObject tabs, string tab, bool used)
