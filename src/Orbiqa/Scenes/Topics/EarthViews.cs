@@ -20,14 +20,16 @@ public static class EarthViews
         var sun = TopicStages.PlaceBody(stage.Root, CardCatalogue.Sun, 9f, new Vector3(-40, 10, -36));
         sun.SetActive(false);
         var astro = stage.Root.CreateChild("astro");
-        astro.Transform.LocalPosition = new Vector3(20, -20, 12);
-        astro.Transform.SetUniformScale(0.7f);
+        astro.Transform.LocalPosition = new Vector3(21, -9, 14);
+        astro.Transform.SetUniformScale(0.55f);
         astro.Transform.LocalRotation = Transform.AxisAngle(Vector3.UnitY, -25f);
-        astro.AddComponent<MeshRenderer>().Model = ModelIds.Astronaut;
+        astro.AddComponent<MeshRenderer>().Model = ModelIds.Nauta;
 
-        var far = camera.Transform.Position + new Vector3(-22, 8, 55);
-        var dayAndNight = SceneKit.Camera(stage.Scene, "dayAndNightCam", far, new Vector3(-18, 2, -12), TopicView.FieldOfView);
-        dayAndNight.Background = Palette.Night;
+        // Framed on the stage like the Earth view, but around the Sun and the Earth together, from further back.
+        var between = (sun.Transform.Position + new Vector3(0, 9, 0) + earth.Transform.Position) / 2;
+        var dayAndNight = TopicView.Frame(stage.Scene, "dayAndNightCam", between);
+        var eye = dayAndNight.Transform.Position;
+        dayAndNight.Transform.Position = between + (eye - between) * 1.5f;
         dayAndNight.Enabled = false;
 
         var built = LayersViewKit.AddEarth(earth, canvas, camera, sun, gamePanel);
