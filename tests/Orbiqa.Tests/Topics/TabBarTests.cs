@@ -2,6 +2,7 @@ using Orbiqa.App;
 using Orbiqa.Engine;
 using Orbiqa.Scenes;
 using Orbiqa.Tests.App;
+using Orbiqa.Tests.Support;
 using Orbiqa.Topics;
 
 namespace Orbiqa.Tests.Topics;
@@ -76,5 +77,24 @@ public class TabBarTests
             Assert.True(UiLayout.ScreenRect.Contains(rect.Center));
             Assert.Equal(path, UiLayout.HitTest(d.H.Scene, rect.Center)!.Path);
         }
+    }
+
+    [Theory]
+    [InlineData("Sun", "starTab infoTab gameTab")]
+    [InlineData("Satellite", "starTab gameTab")]
+    [InlineData("spring", "starTab")]
+    public void A_topic_shows_only_its_own_tabs_side_by_side_in_the_top_right_corner(string scene, string tabs)
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH);
+        h.Load(scene);
+        var bar = h.Object("Canvas/tabBar");
+        var shown = bar.Children.Where(c => c.Name.EndsWith("Tab", StringComparison.Ordinal) && c.ActiveInHierarchy)
+            .Select(c => UiKit.Rect(c).Rect).OrderBy(r => r.X).ToList();
+        var expected = tabs.Split(' ');
+
+        Assert.Equal(expected.Length, shown.Count);
+        Assert.Equal(expected.Select(t => h.Get<UIRect>("Canvas/tabBar/" + t).Rect), shown);
+        Assert.InRange(UiLayout.ScreenRect.Right - shown[^1].Right, 8, 24);
+        for (int i = 1; i < shown.Count; i++) Assert.InRange(shown[i].X - shown[i - 1].Right, 8, 20);
     }
 }

@@ -44,9 +44,8 @@ public static class TopicSceneBuilder
         infoPanel.SetActive(false);
         gamePanel.SetActive(false);
 
-        var tabs = TopicTabBar.Build(canvas, starPanel, infoPanel, gamePanel).GameObject;
-        HideUnusedTab(tabs, "infoTab", Has(manager, "infoInfo"));
-        HideUnusedTab(tabs, "gameTab", row.Quiz != null || game != null);
+        TopicTabBar.Build(canvas, starPanel, infoPanel, gamePanel,
+            infoTab: Has(manager, "infoInfo"), gameTab: row.Quiz != null || game != null);
 
         manager.title = title;
         manager.starInfo = starInfo;
@@ -85,11 +84,6 @@ public static class TopicSceneBuilder
         // The Earth's view needs the day-and-night Sun, which its extras build with it.
         if (interior == PlanetInteriors.Earth) EarthViews.Build(stage, canvas, camera, whole, gamePanel);
         else LayersViewKit.Add(whole, interior, canvas, camera, gamePanel);
-    }
-
-    static void HideUnusedTab(GameObject tabs, string tab, bool used)
-    {
-        if (!used) tabs.FindChild(tab)?.SetActive(false);
     }
 
     static bool Has(TopicDataManager m, string field) => m.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance) != null;

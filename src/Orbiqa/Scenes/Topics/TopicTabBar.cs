@@ -17,7 +17,10 @@ public static class TopicTabBar
     static readonly Color4 TileOff = Palette.PanelDark;
     static readonly Color4 TileOn = Palette.Sky;
 
-    public static tabBar Build(GameObject canvas, GameObject starPanel, GameObject infoPanel, GameObject gamePanel)
+    /// <param name="infoTab">Whether the topic has a second page; without one its tab is left out.</param>
+    /// <param name="gameTab">Whether the topic has a game; without one its tab is left out.</param>
+    public static tabBar Build(GameObject canvas, GameObject starPanel, GameObject infoPanel, GameObject gamePanel,
+        bool infoTab = true, bool gameTab = true)
     {
         var bar = UiKit.Group(canvas, "tabBar");
         bar.Place(Strip.Along(Edge.Top, Height));
@@ -35,9 +38,11 @@ public static class TopicTabBar
         close.Background!.Shape = UiShape.Circle;
         close.IsBackButton = true;
 
-        Tab(bar, "gameTab", 0, tabs.onGameTabClick, gamePanel, TopicTabIcons.Game);
-        Tab(bar, "infoTab", 1, tabs.onInfoTabClick, infoPanel, TopicTabIcons.Page);
-        Tab(bar, "starTab", 2, tabs.onStarTabClick, starPanel, TopicTabIcons.Star);
+        // Counted from the right edge, so the tabs a topic has stay together in the corner.
+        int slot = 0;
+        if (gameTab) Tab(bar, "gameTab", slot++, tabs.onGameTabClick, gamePanel, TopicTabIcons.Game);
+        if (infoTab) Tab(bar, "infoTab", slot++, tabs.onInfoTabClick, infoPanel, TopicTabIcons.Page);
+        Tab(bar, "starTab", slot, tabs.onStarTabClick, starPanel, TopicTabIcons.Star);
         return tabs;
     }
 
