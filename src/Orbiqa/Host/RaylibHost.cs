@@ -1,3 +1,4 @@
+using Orbiqa.Art.Cache;
 using Orbiqa.Host.Gpu;
 using Orbiqa.Engine;
 using Raylib_cs;
@@ -52,6 +53,7 @@ public sealed class RaylibHost : IDisposable
         var audio = OpenSound();
         var fonts = FontSet.Load(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
         SplashScreen.Draw(fonts);
+        PictureCache.Folder ??= PictureCache.DefaultFolder();
         var art = new ArtLibrary(fonts);
         var host = new RaylibHost(options, fonts, art, audio) { RendererName = renderer, Multisampled = multisampled };
         if (audio != null) AudioSystem.Backend = audio;

@@ -14,6 +14,8 @@ public sealed class FontSet : IDisposable
     public Font Bold { get; }
     /// <summary>True when the regular font could not be loaded and Raylib's built-in font stands in.</summary>
     public bool IsFallback { get; }
+    /// <summary>Names the font files and size, so pictures lettered with them can be told apart from others.</summary>
+    public string Identity { get; private init; } = "built-in";
 
     readonly bool _ownsRegular, _ownsBold;
     bool _disposed;
@@ -39,9 +41,10 @@ public sealed class FontSet : IDisposable
             return new FontSet(fallback, false, fallback, false, fallback: true);
         }
         var bold = boldTtfPath is null ? null : TryLoad(boldTtfPath, baseSize, codepoints, "bold");
+        var identity = $"{FileIdentity(regularTtfPath)}|{(bold is null ? "-" : FileIdentity(boldTtfPath!))}|{baseSize}|{codepoints.Length}";
         return bold is null
-            ? new FontSet(regular.Value, true, regular.Value, false, fallback: false)
-            : new FontSet(regular.Value, true, bold.Value, true, fallback: false);
+            ? new FontSet(regular.Value, true, regular.Value, false, fallback: false) { Identity = identity }
+            : new FontSet(regular.Value, true, bold.Value, true, fallback: false) { Identity = identity };
     }
 
     static Font? TryLoad(string path, int size, int[] codepoints, string role)
@@ -66,6 +69,12 @@ public sealed class FontSet : IDisposable
             Log.Error($"FontSet: loading the {role} font '{path}' failed ({e.Message}); using the built-in font instead");
             return null;
         }
+    }
+
+    static string FileIdentity(string path)
+    {
+        var file = new FileInfo(path);
+        return $"{file.FullName}:{file.Length}:{file.LastWriteTimeUtc.Ticks}";
     }
 
     public void Dispose()
