@@ -5,18 +5,22 @@ namespace Orbiqa.Tests.Host;
 
 public sealed class TexturePixelsTests
 {
-    [Fact]
-    public void A_mipmapped_picture_survives_the_cache_layout()
+    [Theory]
+    [InlineData(PixelFormat.UncompressedR8G8B8A8, 4)]
+    [InlineData(PixelFormat.UncompressedGrayAlpha, 2)]   // font atlases keep their two channels
+    public void A_mipmapped_picture_survives_the_cache_layout(PixelFormat format, int bytesPerPixel)
     {
         var image = Raylib.GenImageGradientLinear(64, 32, 0, Color.Red, Color.Blue);
+        Raylib.ImageFormat(ref image, format);
         var pixels = TexturePixels.From(image, mipmaps: true);
         Raylib.UnloadImage(image);
 
         Assert.Equal(7, pixels.Levels);   // 64x32 down to 1x1
-        Assert.Equal(TexturePixels.ByteLength(64, 32, 7), pixels.Data.Length);
+        Assert.Equal(format, pixels.Format);
+        Assert.Equal(bytesPerPixel * (64 * 32 + 32 * 16 + 16 * 8 + 8 * 4 + 4 * 2 + 2 * 1 + 1), pixels.Data.Length);
         var back = TexturePixels.FromBytes(pixels.ToBytes());
         Assert.NotNull(back);
-        Assert.Equal((64, 32, 7), (back.Width, back.Height, back.Levels));
+        Assert.Equal((64, 32, 7, format), (back.Width, back.Height, back.Levels, back.Format));
         Assert.Equal(pixels.Data, back.Data);
     }
 

@@ -29,7 +29,7 @@ internal static class PreparedPictures
             finally { Raylib.UnloadImage(image); }
         });
 
-    static TexturePixels Cached(string inputs, Func<TexturePixels> make)
+    public static TexturePixels Cached(string inputs, Func<TexturePixels> make)
     {
         TexturePixels? made = null;
         var bytes = PictureCache.GetOrMake(inputs, () => (made = make()).ToBytes());
