@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orbiqa.Art.Sounds;
 using Orbiqa.Automation;
 using Orbiqa.Engine;
 using Orbiqa.Startup;
@@ -13,6 +14,8 @@ public static class WindowLoop
 
     public static void Run(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter, string fontPath, string? boldFontPath)
     {
+        // Made while the window, fonts and pictures get ready: the scenes wire their clips as they are built.
+        _ = SoundLibrary.MakeAllInBackground();
         using var host = RaylibHost.Create(new HostOptions(fontPath, boldFontPath));
         if (script != null)
         {

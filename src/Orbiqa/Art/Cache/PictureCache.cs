@@ -15,7 +15,10 @@ internal static class PictureCache
     static readonly byte[] Magic = "ORBQPIC1"u8.ToArray();
     const int HeaderLength = 8 + 8 + 32;
     static readonly string BuildIdentity = typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId.ToString("N");
-    static int _warned;
+    static int _warned, _read, _made;
+
+    /// <summary>Pictures read from the folder and pictures painted (and stored) so far in this process.</summary>
+    public static (int Read, int Made) Counts => (Volatile.Read(ref _read), Volatile.Read(ref _made));
 
     /// <summary>The folder the pictures live in; null keeps them in memory only (tests, headless runs).</summary>
     public static string? Folder { get; set; }
@@ -36,7 +39,12 @@ internal static class PictureCache
         var folder = Folder;
         if (folder == null) return make();
         var path = Path.Combine(folder, FileName(inputs));
-        if (TryRead(path, out var stored)) return stored;
+        if (TryRead(path, out var stored))
+        {
+            Interlocked.Increment(ref _read);
+            return stored;
+        }
+        Interlocked.Increment(ref _made);
         var made = make();
         Write(folder, path, made);
         return made;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Orbiqa.Art;
+using Orbiqa.Art.Cache;
 using Orbiqa.Art.Cards;
 using Orbiqa.Art.Models;
 using Orbiqa.Art.Rendering;
@@ -46,7 +47,9 @@ public sealed class ArtLibrary : IDisposable
         // Only now: prepared alongside the pictures, the faces took the cores the library itself was waiting for.
         _faces = new CardFaceTextures(fonts);
         StartupMilliseconds = clock.Elapsed.TotalMilliseconds;
-        Log.Info($"Art: library ready in {StartupMilliseconds:0} ms (pictures {prepared:0} ms, meshes, shader and upload {StartupMilliseconds - prepared:0} ms)");
+        var (read, made) = PictureCache.Counts;
+        Log.Info($"Art: library ready in {StartupMilliseconds:0} ms (pictures {prepared:0} ms, meshes, shader and upload {StartupMilliseconds - prepared:0} ms); " +
+                 (PictureCache.Folder == null ? "no picture cache" : $"{read} pictures read from the cache, {made} painted"));
     }
 
     /// <summary>Draws a model; call between BeginMode3D and EndMode3D. An unknown id draws a small magenta cube.</summary>
