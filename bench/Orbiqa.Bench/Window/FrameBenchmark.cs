@@ -59,8 +59,9 @@ public static class FrameBenchmark
         for (int i = 1; i < SettleFrames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            Frame(runtime, host, script);
-            sample.WorstAfterFirstMs = Math.Max(sample.WorstAfterFirstMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            double stepMs = Frame(runtime, host, script);
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (ms > sample.WorstAfterFirstMs) (sample.WorstAfterFirstMs, sample.WorstStepMs) = (ms, stepMs);
         }
         long bytes = 0;
         for (int round = 0; round < Rounds; round++)
@@ -84,12 +85,16 @@ public static class FrameBenchmark
         return sample;
     }
 
-    static void Frame(Runtime runtime, RaylibHost host, Automation.ScriptPlayer script)
+    /// <summary>One frame as the window loop runs it; returns the milliseconds of the app's own step (the rest is drawing).</summary>
+    static double Frame(Runtime runtime, RaylibHost host, Automation.ScriptPlayer script)
     {
         host.PumpInput(runtime);
         script.BeforeFrame(runtime);
+        long start = Stopwatch.GetTimestamp();
         runtime.Step(Step);
+        double stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         host.Render(runtime);
+        return stepMs;
     }
 
     /// <summary>What an empty window costs per frame: clear, swap and read input.</summary>
@@ -103,13 +108,13 @@ public static class FrameBenchmark
     static void Print(List<(BenchScreen Screen, FrameSample Sample)> results)
     {
         Console.WriteLine();
-        Console.WriteLine("| screen | frame ms | empty ms | ratio | target | first frame ms | worst later ms | bytes/frame |");
+        Console.WriteLine("| screen | frame ms | empty ms | ratio | target | first frame ms | worst later ms (step) | bytes/frame |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var (screen, s) in results)
         {
             string verdict = s.Ratio <= screen.TargetRatio ? "ok" : "MISSED";
             Console.WriteLine($"| {screen.Name} | {FrameSample.Median(s.Screen):0.00} | {FrameSample.Median(s.Empty):0.00} | {s.Ratio:0.00} | " +
-                              $"≤ {screen.TargetRatio} {verdict} | {s.FirstFrameMs:0} | {s.WorstAfterFirstMs:0} | {s.BytesPerFrame:0} |");
+                              $"≤ {screen.TargetRatio} {verdict} | {s.FirstFrameMs:0} | {s.WorstAfterFirstMs:0} ({s.WorstStepMs:0}) | {s.BytesPerFrame:0} |");
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Orbiqa.Bench.Window;
 public sealed class FrameSample
 {
     public readonly List<double> Screen = new(), Empty = new();
-    public double FirstFrameMs, WorstAfterFirstMs, BytesPerFrame;
+    public double FirstFrameMs, WorstAfterFirstMs, WorstStepMs, BytesPerFrame;
 
     public static double Median(List<double> values)
     {

@@ -34,10 +34,10 @@ public static class StartupBenchmark
         foreach (var (name, scene) in new[] { ("card scene", "SolarMain"), ("question game", "questionsGame") })
             rows.Add(Row(name + ", headless", Repeat(() => ChildRun.Start(app, Headless(scene), null, env)), hello, 3));
 
-        var held = ChildRun.Start(self, new[] { "--empty-window", "--hold", "3" }, null);
-        var full = ChildRun.Start(app, new[] { "--scene", "SolarMain", "--script", deck, "--quit-after", "3", "--data-dir", data }, null, env);
+        var held = Repeat(() => ChildRun.Start(self, new[] { "--empty-window", "--hold", "3" }, null), 3);
+        var full = Repeat(() => ChildRun.Start(app, new[] { "--scene", "SolarMain", "--script", deck, "--quit-after", "3", "--data-dir", data }, null, env), 3);
 
-        Console.WriteLine($"GL: {(GlProbe.SoftwareLikely() ? "software likely" : "a GPU likely")}; {Repeats} runs each, medians");
+        Console.WriteLine($"GL: {(GlProbe.SoftwareLikely() ? "software likely" : "a GPU likely")}; {Repeats} runs each (3 for memory), medians of the runs that finished");
         Console.WriteLine("| start | seconds | CPU seconds | yardstick s | ratio | target |");
         Console.WriteLine("|---|---|---|---|---|---|");
         foreach (var r in rows) Console.WriteLine("| " + string.Join(" | ", r) + " |");
@@ -46,13 +46,17 @@ public static class StartupBenchmark
         return 0;
     }
 
-    static ChildRun.Result Repeat(Func<ChildRun.Result> run)
+    static ChildRun.Result Repeat(Func<ChildRun.Result> run, int repeats = Repeats)
     {
-        var results = Enumerable.Range(0, Repeats).Select(_ => run()).ToList();
+        var results = Enumerable.Range(0, repeats).Select(_ => run()).ToList();
         var ok = results.Where(r => r.Ok).OrderBy(r => r.WallSeconds).ToList();
         if (ok.Count == 0) return results[0];
         var mid = ok[ok.Count / 2];
-        return mid with { CpuSeconds = ok.Select(r => r.CpuSeconds).Order().ElementAt(ok.Count / 2) };
+        return mid with
+        {
+            CpuSeconds = ok.Select(r => r.CpuSeconds).Order().ElementAt(ok.Count / 2),
+            PeakMegabytes = ok.Select(r => r.PeakMegabytes).Order().ElementAt(ok.Count / 2),
+        };
     }
 
     static string[] Row(string name, ChildRun.Result run, ChildRun.Result yardstick, double target)
