@@ -11,8 +11,6 @@ namespace Orbiqa.Host;
 public sealed unsafe class GlyphMeasurer : ITextMeasurer
 {
     readonly Font _font;
-    readonly Dictionary<int, float> _advance = new();
-    readonly Dictionary<int, int> _index = new();
 
     /// <param name="pixelHeightPerEm">
     /// The window font's size unit is the line height (ascender to descender) while text boxes size fonts in
@@ -22,7 +20,11 @@ public sealed unsafe class GlyphMeasurer : ITextMeasurer
     {
         _font = font;
         PixelHeightPerEm = pixelHeightPerEm;
+        Glyphs = new GlyphTable(font);
     }
+
+    /// <summary>The font's glyphs by code point, found in one step.</summary>
+    public GlyphTable Glyphs { get; }
 
     public float PixelHeightPerEm { get; }
 
@@ -32,22 +34,12 @@ public sealed unsafe class GlyphMeasurer : ITextMeasurer
     /// <summary>Advance of one code point in pixels at the font's base size; a vowel mark sits on its letter and takes none.</summary>
     public float Advance(int codePoint)
     {
-        if (_advance.TryGetValue(codePoint, out var a)) return a;
-        int index = GlyphIndex(codePoint);
-        if (index < 0 || index >= _font.GlyphCount || _font.Glyphs == null || MarkPlacement.IsMark(codePoint)) a = 0;
-        else a = _font.Glyphs[index].AdvanceX != 0 ? _font.Glyphs[index].AdvanceX : _font.Recs[index].Width;
-        _advance[codePoint] = a;
-        return a;
+        if (Glyphs.Count == 0 || MarkPlacement.IsMark(codePoint)) return 0;
+        return Glyphs.Of(codePoint).Advance;
     }
 
-    /// <summary>The font's glyph for a code point (its fallback glyph when it has none), looked up once.</summary>
-    public int GlyphIndex(int codePoint)
-    {
-        if (_index.TryGetValue(codePoint, out var index)) return index;
-        index = _font.GlyphCount > 0 ? Raylib.GetGlyphIndex(_font, codePoint) : -1;
-        _index[codePoint] = index;
-        return index;
-    }
+    /// <summary>The font's glyph for a code point (its fallback glyph when it has none), or -1 for a font without glyphs.</summary>
+    public int GlyphIndex(int codePoint) => Glyphs.IndexOf(codePoint);
 
     public float Measure(ReadOnlySpan<char> text, float fontSize)
     {

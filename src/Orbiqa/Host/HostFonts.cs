@@ -14,21 +14,12 @@ public sealed class HostFonts
     public HostFonts(FontSet set, string regularPath, string? boldPath)
     {
         Set = set;
-        // The built-in font's texture also feeds the shape drawing, which must stay unfiltered.
-        Regular = set.IsFallback ? set.Regular : Smooth(set.Regular);
-        Bold = set.IsFallback || set.Bold.Texture.Id == set.Regular.Texture.Id ? Regular : Smooth(set.Bold);
+        set.Smooth();
+        Regular = set.Regular;
+        Bold = set.IsFallback || set.Bold.Texture.Id == set.Regular.Texture.Id ? Regular : set.Bold;
         RegularMeasurer = Measurer(Regular, set.IsFallback ? null : regularPath);
         var boldFile = !string.IsNullOrEmpty(boldPath) && File.Exists(boldPath) ? boldPath : regularPath;
         BoldMeasurer = Measurer(Bold, set.IsFallback ? null : boldFile);
-    }
-
-    /// <summary>Text is mostly drawn well below the atlas size, so filter it through mipmaps to keep it from shimmering.</summary>
-    static Font Smooth(Font font)
-    {
-        if (font.Texture.Id == 0) return font;
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
     }
 
     /// <summary>

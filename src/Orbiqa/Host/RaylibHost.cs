@@ -1,3 +1,4 @@
+using Orbiqa.Art.Cache;
 using Orbiqa.Host.Gpu;
 using Orbiqa.Engine;
 using Raylib_cs;
@@ -38,27 +39,35 @@ public sealed class RaylibHost : IDisposable
     public static RaylibHost Create(HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        using (DisplayHold.Acquire()) OpenWindow(options);
+        bool multisampled;
+        using (DisplayHold.Acquire()) multisampled = OpenWindow(options);
         FitToMonitor();
         Raylib.SetWindowMinSize(270, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
+        if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
+        var renderer = GlProbe.RendererName();
+        Log.Info($"GL: {renderer}; multisampling {(multisampled ? "on" : "off")}");
+        if (multisampled && GlProbe.IsSoftware(renderer) && Environment.GetEnvironmentVariable(GlProbe.MultisamplingVariable) != "1")
+            Log.Info($"GL: software rendering with multisampling halves the frame rate; {GlProbe.MultisamplingVariable}=0 turns it off");
 
         var audio = OpenSound();
         var fonts = FontSet.Load(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
         SplashScreen.Draw(fonts);
+        PictureCache.Folder ??= PictureCache.DefaultFolder();
         var art = new ArtLibrary(fonts);
-        var host = new RaylibHost(options, fonts, art, audio);
+        var host = new RaylibHost(options, fonts, art, audio) { RendererName = renderer, Multisampled = multisampled };
         if (audio != null) AudioSystem.Backend = audio;
         Application.UrlOpener = BrowserLauncher.Open;
         Screen.OrientationChanged += host.OnOrientationChanged;
         return host;
     }
 
-    static void OpenWindow(HostOptions options)
+    /// <summary>Opens the window; true when it has smooth (multisampled) edges.</summary>
+    static bool OpenWindow(HostOptions options)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (Multisampling()) flags |= ConfigFlags.Msaa4xHint;
+        bool multisampled = GlProbe.WantMultisampling();
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
         if (options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         // The window library warns for every large Arabic glyph; our own checks report what matters.
@@ -66,7 +75,14 @@ public sealed class RaylibHost : IDisposable
         var (w, h) = WindowSize.For(Screen.Orientation, 1f);
         Raylib.InitWindow(w, h, options.Title);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
+        return multisampled;
     }
+
+    /// <summary>The GL's name for itself, e.g. "llvmpipe (LLVM 19.1.7, 256 bits)".</summary>
+    public string RendererName { get; private init; } = "unknown";
+
+    /// <summary>Whether the window was opened with smooth (multisampled) edges.</summary>
+    public bool Multisampled { get; private init; }
 
     /// <summary>The user closed the window. Esc never closes it: it means "back".</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -150,13 +166,6 @@ public sealed class RaylibHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>
-    /// Smooth edges cost little on a graphics card but double the frame time of a software renderer, so
-    /// ORBIQA_MSAA=0 turns them off (e.g. for headless screenshot runs).
-    /// </summary>
-    static bool Multisampling() => Environment.GetEnvironmentVariable(MultisamplingVariable) != "0";
-
-    public const string MultisamplingVariable = "ORBIQA_MSAA";
 
     static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Width, Screen.Height);

@@ -35,7 +35,9 @@ public sealed class ScenePainter
         _items.Collect(scene);
         var cam = _items.Camera;
         var background = cam?.Background ?? NoCameraBackground;
-        Raylib.DrawRectangleRec(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), ColorConvert.ToRaylib(background.WithAlpha(1f)));
+        // An opaque sky round the camera hides the background entirely: filling it too would only cost a screenful of pixels.
+        if (cam == null || !SkyCoversView(cam))
+            Raylib.DrawRectangleRec(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), ColorConvert.ToRaylib(background.WithAlpha(1f)));
         if (cam == null) { _items.Clear(); return; }
 
         var eye = cam.Transform.Position;
@@ -61,6 +63,20 @@ public sealed class ScenePainter
 
         for (int i = 0; i < _items.Labels.Count; i++) DrawLabel(_items.Labels[i], cam, box);
         _items.Clear();
+    }
+
+    bool SkyCoversView(Camera cam)
+    {
+        if (_art == null) return false;
+        for (int i = 0; i < _items.Sky.Count; i++)
+        {
+            var sky = _items.Sky[i];
+            var m = sky.Transform.LocalToWorld;
+            float scale = MathF.Min(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Min(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+            float radius = Art.Models.SkyModel.Radius * scale;
+            if (sky.Color.A >= 1f && radius > cam.Near && radius * 1.01f < cam.Far) return true;
+        }
+        return false;
     }
 
     void DrawModels(List<MeshRenderer> models, float time)

@@ -22,7 +22,11 @@ public sealed class UiTextureResolver
         t = null;
         if (id.StartsWith(CardPrefix, StringComparison.Ordinal) && id.Length > CardPrefix.Length && _art != null)
         {
-            try { t = _art.CardTexture(id[CardPrefix.Length..]); }
+            try
+            {
+                t = _art.TryCardTexture(id[CardPrefix.Length..]);
+                if (t == null) return null;   // still being prepared: drawn plain this frame, asked again next
+            }
             catch (Exception e) { Log.Warning($"Card picture for '{id}' could not be made: {e.Message}"); }
         }
         else if (id.StartsWith(PicturePrefix, StringComparison.Ordinal) && _art?.Picture(id[PicturePrefix.Length..]) is { } picture)

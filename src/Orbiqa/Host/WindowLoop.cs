@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Orbiqa.Art.Sounds;
 using Orbiqa.Automation;
 using Orbiqa.Engine;
 using Orbiqa.Startup;
@@ -7,8 +9,13 @@ namespace Orbiqa.Host;
 /// <summary>The app's frame loop in a window: input, script, one runtime step, drawing, until closed or told to quit.</summary>
 public static class WindowLoop
 {
+    /// <summary>Logged once the first frame is on screen; the start-up benchmark waits for it.</summary>
+    public const string FirstFrameMessage = "First frame drawn";
+
     public static void Run(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter, string fontPath, string? boldFontPath)
     {
+        // Made while the window, fonts and pictures get ready: the scenes wire their clips as they are built.
+        _ = SoundLibrary.MakeAllInBackground();
         using var host = RaylibHost.Create(new HostOptions(fontPath, boldFontPath));
         if (script != null)
         {
@@ -16,6 +23,7 @@ public static class WindowLoop
             script.QuickClick = host.QuickClick;
         }
         runtime.LoadNow(o.Scene);
+        bool drawn = false;
         while (!host.CloseRequested && (quitAfter == null || Time.Now < quitAfter - 1e-9))
         {
             // A fault while drawing or reading input is reported and the next frame goes on.
@@ -25,6 +33,11 @@ public static class WindowLoop
             runtime.Step(o.FixedStep ?? host.FrameSeconds);
             try { host.Render(runtime); }
             catch (Exception e) { Log.Error($"Drawing the frame failed: {e.GetType().Name}: {e.Message}"); }
+            if (!drawn)
+            {
+                drawn = true;
+                Log.Info($"{FirstFrameMessage} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+            }
             script?.AfterFrame(runtime);
         }
         if (o.ScreenshotFile != null) host.SaveScreenshot(o.ScreenshotFile);

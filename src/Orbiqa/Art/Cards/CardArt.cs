@@ -51,14 +51,6 @@ internal static class CardArt
     static byte[] Painted(string cardName, int width, int height) =>
         Faces.GetOrAdd((cardName, width, height), key => new Lazy<byte[]>(() => Paint(key.Item1, key.Item2, key.Item3).ToRgba8())).Value;
 
-    /// <summary>
-    /// Starts painting every standard-size face on worker threads, so the first draw of a card rarely waits; half the
-    /// cores at most, so the frames drawn meanwhile keep theirs.
-    /// </summary>
-    internal static Task PaintAllInBackground() =>
-        Task.Run(() => Parallel.ForEach(CardNames, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
-            name => Painted(name, 400, 560)));
-
     internal static PixelCanvas Paint(string cardName, int width, int height)
     {
         var canvas = new PixelCanvas(width, height);

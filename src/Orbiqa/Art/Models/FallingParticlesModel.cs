@@ -7,8 +7,9 @@ namespace Orbiqa.Art.Models;
 
 /// <summary>
 /// Things drifting down through a season: blossom petals, autumn leaves or snowflakes; or bright confetti for a
-/// right answer. Each flake's path is a function
-/// of time alone; all of them go into one buffer drawn in one call.
+/// right answer. Each flake's path is a function of time and its three seeds alone, so a renderer may send the flakes
+/// once and move them on the GPU (the host does, in a shader that follows <see cref="Fill"/> line by line); otherwise
+/// all of them go into one buffer drawn in one call.
 /// </summary>
 internal sealed class FallingParticlesModel : ArtModel
 {
@@ -39,10 +40,20 @@ internal sealed class FallingParticlesModel : ArtModel
     }
 
     public int Count => _count;
+    /// <summary>Whether flakes turn as they fall (petals and leaves) or only drift (snow).</summary>
+    public bool Tumbles => _kind != Kind.Snow;
+    /// <summary>How fast the flakes fall, before each one's own share of it.</summary>
+    public float Fall => _kind == Kind.Snow ? 1.6f : 1.1f;
+    /// <summary>The flake's size along each axis, for the tumbling kinds.</summary>
+    public Vector3 FlakeSize => _kind == Kind.Petals ? new Vector3(0.55f, 0.1f, 0.38f) : new Vector3(0.8f, 0.1f, 0.48f);
+    /// <summary>Flake <paramref name="i"/>'s three seeds in 0..1: where it falls, how far out, and how fast.</summary>
+    public Vector3 Seeds(int i) => new(_h0[i], _h1[i], _h2[i]);
+    public Color4 ColourOf(int i) => _palette[i % _palette.Length];
 
-    public override void Prepare(ArtRenderer r) => Buffer(r);
+    public override void Prepare(ArtRenderer r) => r.PrepareFalling(this);
 
-    ParticleBuffer Buffer(ArtRenderer r)
+    /// <summary>The CPU buffer for renderers that place the flakes themselves.</summary>
+    internal ParticleBuffer Buffer(ArtRenderer r)
     {
         if (_buffer != null) return _buffer;
         _buffer = r.Particles(r.Shapes.SmallSphere, _count);
@@ -52,21 +63,15 @@ internal sealed class FallingParticlesModel : ArtModel
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        var buffer = Buffer(r);
-        if (!buffer.IsWrittenFor(time))
-        {
-            Fill(buffer, time);
-            buffer.Commit(time);
-        }
-        if (_kind == Kind.Snow) r.Draw(buffer, TextureCatalog.White, world, tint, Finish.Glow);
-        else r.Draw(buffer, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
+        if (_kind == Kind.Snow) r.DrawFalling(this, time, TextureCatalog.White, world, tint, Finish.Glow);
+        else r.DrawFalling(this, time, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
     }
 
     /// <summary>Places every particle for <paramref name="time"/>, in the model's own frame.</summary>
     public void Fill(ParticleBuffer buffer, float time)
     {
-        float fall = _kind == Kind.Snow ? 1.6f : 1.1f;
-        var size = _kind == Kind.Petals ? new Vector3(0.55f, 0.1f, 0.38f) : new Vector3(0.8f, 0.1f, 0.48f);
+        float fall = Fall;
+        var size = FlakeSize;
         for (int i = 0; i < _count; i++)
         {
             float h0 = _h0[i], h1 = _h1[i], h2 = _h2[i];
@@ -75,7 +80,7 @@ internal sealed class FallingParticlesModel : ArtModel
             float y = Top - (time * speed + h2 * Height) % Height;
             float sway = MathF.Sin(time * 1.3f + h0 * 9f) * Sway;
             var p = new Vector3(MathF.Cos(angle) * dist + sway, y, MathF.Sin(angle) * dist);
-            buffer.Colour(i, _palette[i % _palette.Length]);
+            buffer.Colour(i, ColourOf(i));
             if (_kind == Kind.Snow)
             {
                 buffer.Place(i, Xf.S(0.22f + 0.12f * h1) * Xf.T(p));

@@ -22,6 +22,21 @@ internal abstract class ArtRenderer
     /// <summary>Draws every copy of a particle buffer as last committed, in one call.</summary>
     public abstract void Draw(ParticleBuffer particles, string texture, in Matrix4x4 model, Color4 colour, Finish finish = Finish.Matte);
 
+    /// <summary>Gets a field of falling flakes ready to draw; by default nothing is needed beforehand.</summary>
+    public virtual void PrepareFalling(Models.FallingParticlesModel field) { }
+
+    /// <summary>Draws a field of falling flakes as they are at <paramref name="time"/>; by default placed on the CPU into one buffer.</summary>
+    public virtual void DrawFalling(Models.FallingParticlesModel field, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
+    {
+        var buffer = field.Buffer(this);
+        if (!buffer.IsWrittenFor(time))
+        {
+            field.Fill(buffer, time);
+            buffer.Commit(time);
+        }
+        Draw(buffer, texture, model, colour, finish);
+    }
+
     /// <summary>Pixels on screen for a size seen at an angle of <paramref name="radiusOverDistance"/> through the current projection.</summary>
     protected abstract float ToScreenPixels(float radiusOverDistance);
 

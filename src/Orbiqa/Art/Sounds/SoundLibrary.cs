@@ -54,6 +54,17 @@ public static class SoundLibrary
         }
     }
 
+    /// <summary>
+    /// Starts making every clip on worker threads, so a scene that wires its sounds finds them ready instead of
+    /// synthesising them while the child waits; a clip asked for before it is done is waited for, never made twice.
+    /// </summary>
+    public static Task MakeAllInBackground() =>
+        Task.Run(() => Parallel.ForEach(Clips.Values, clip =>
+        {
+            try { _ = clip.Value; }
+            catch (Exception) { /* reported by Get, where the failure reaches a scene */ }
+        }));
+
     /// <summary>Renders a fresh clip, bypassing the cache.</summary>
     internal static AudioClip Generate(string name) => new(name, SampleRate, Generators[name]());
 

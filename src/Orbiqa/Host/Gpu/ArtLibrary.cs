@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Orbiqa.Art;
+using Orbiqa.Art.Cache;
 using Orbiqa.Art.Cards;
 using Orbiqa.Art.Models;
 using Orbiqa.Art.Rendering;
@@ -22,29 +23,33 @@ public sealed class ArtLibrary : IDisposable
     readonly GpuArtRenderer _renderer;
     readonly Dictionary<string, ArtModel> _models = ModelRegistry.Create();
     readonly Dictionary<string, string> _cardTextureNames = new(StringComparer.Ordinal);
+    readonly CardFaceTextures _faces;
     readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
     readonly MissingModel _missing = new();
     bool _disposed;
 
-    /// <summary>Milliseconds this library took to get ready (painting pictures not painted yet in this process, and uploading).</summary>
+    /// <summary>Milliseconds this library took to get ready (reading or painting its pictures, and uploading).</summary>
     public double StartupMilliseconds { get; }
 
     public ArtLibrary(FontSet fonts)
     {
         _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
         var clock = Stopwatch.StartNew();
-        TextureCatalog.PaintAll();
-        double painted = clock.Elapsed.TotalMilliseconds;
+        var names = TextureCatalog.Names.ToArray();
+        var pixels = new TexturePixels[names.Length];
+        var plaque = Task.Run(() => PreparedPictures.Lettered("logo plaque", LogoPlaque.Paint, fonts));
+        Parallel.For(0, names.Length, i => pixels[i] = PreparedPictures.Catalogue(names[i]));
+        double prepared = clock.Elapsed.TotalMilliseconds;
         _renderer = new GpuArtRenderer();
-        foreach (var name in TextureCatalog.Names) _renderer.Textures.Get(name);
+        for (int i = 0; i < names.Length; i++) _renderer.Textures.Put(names[i], pixels[i].Upload());
+        _renderer.Textures.Put(LogoModel.PlaqueTexture, plaque.Result.Upload());
         foreach (var model in _models.Values) model.Prepare(_renderer);
-        var plaque = RaylibImages.From(LogoPlaque.Paint(), fonts);
-        _renderer.Textures.Put(LogoModel.PlaqueTexture, GpuTextures.Upload(plaque, mipmaps: true));
-        Raylib.UnloadImage(plaque);
-        // Only now: painted alongside the uploads, the faces took the cores the library itself was waiting for.
-        _ = CardArt.PaintAllInBackground();
+        // Only now: prepared alongside the pictures, the faces took the cores the library itself was waiting for.
+        _faces = new CardFaceTextures(fonts);
         StartupMilliseconds = clock.Elapsed.TotalMilliseconds;
-        Log.Info($"Art: library ready in {StartupMilliseconds:0} ms (pictures {painted:0} ms, meshes, shader and upload {StartupMilliseconds - painted:0} ms)");
+        var (read, made) = PictureCache.Counts;
+        Log.Info($"Art: library ready in {StartupMilliseconds:0} ms (pictures {prepared:0} ms, meshes, shader and upload {StartupMilliseconds - prepared:0} ms); " +
+                 (PictureCache.Folder == null ? "no picture cache" : $"{read} pictures read from the cache, {made} painted"));
     }
 
     /// <summary>Draws a model; call between BeginMode3D and EndMode3D. An unknown id draws a small magenta cube.</summary>
@@ -68,7 +73,7 @@ public sealed class ArtLibrary : IDisposable
     public void DrawCard(string cardName, Matrix4x4 world, bool covered)
     {
         if (_disposed) return;
-        var texture = CardTextureName(cardName ?? "");
+        var texture = CardTextureName(cardName ?? "") ?? TextureCatalog.White;
         var m = _renderer.Shapes;
         _renderer.Draw(m.Cube, TextureCatalog.White, Xf.S(CardWidth + 0.2f, 0.08f, CardDepth + 0.2f) * Xf.T(0, 0.04f, 0) * world, new Color4(0.93f, 0.93f, 0.95f));
         _renderer.Draw(m.Plane, texture, Xf.S(CardWidth, 1f, CardDepth) * Xf.T(0, 0.09f, 0) * world, Color4.White, Finish.Shiny);
@@ -76,19 +81,21 @@ public sealed class ArtLibrary : IDisposable
             _renderer.Draw(m.Plane, TextureCatalog.HandCover, Xf.S(CardWidth, 1f, CardDepth) * Xf.T(0, 0.2f, 0) * world, Color4.White, Finish.Translucent | Finish.Glow);
     }
 
-    /// <summary>The card face as a texture, painted and uploaded on first request and kept.</summary>
     /// <summary>A generated picture shown in the UI, by its name in the texture catalogue; null for an unknown name.</summary>
     public Texture2D? Picture(string name) => TextureCatalog.Has(name) ? _renderer.Textures.Get(name) : null;
 
-    public Texture2D CardTexture(string cardName) => _renderer.Textures.Get(CardTextureName(cardName ?? ""));
+    /// <summary>The card face as a texture, waiting for it if it is still being prepared.</summary>
+    public Texture2D CardTexture(string cardName) => _faces.Get(cardName ?? "");
 
-    string CardTextureName(string cardName)
+    /// <summary>The card face if it is ready, else null: the caller draws the card blank this frame and asks again.</summary>
+    public Texture2D? TryCardTexture(string cardName) => _faces.TryGet(cardName ?? "");
+
+    string? CardTextureName(string cardName)
     {
         if (_cardTextureNames.TryGetValue(cardName, out var name)) return name;
+        if (_faces.TryGet(cardName) is not { } face) return null;
         name = "card:" + cardName;
-        var image = RaylibImages.From(CardArt.Face(cardName), _fonts);
-        _renderer.Textures.Put(name, GpuTextures.Upload(image, mipmaps: true));
-        Raylib.UnloadImage(image);
+        _renderer.Textures.Share(name, face);
         _cardTextureNames[cardName] = name;
         return name;
     }
@@ -103,6 +110,7 @@ public sealed class ArtLibrary : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _faces.Dispose();
         _renderer.Dispose();
     }
 }

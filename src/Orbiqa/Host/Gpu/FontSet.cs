@@ -10,10 +10,12 @@ namespace Orbiqa.Host.Gpu;
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    public Font Regular { get; }
-    public Font Bold { get; }
+    public Font Regular { get; private set; }
+    public Font Bold { get; private set; }
     /// <summary>True when the regular font could not be loaded and Raylib's built-in font stands in.</summary>
     public bool IsFallback { get; }
+    /// <summary>Names the font files and size, so pictures lettered with them can be told apart from others.</summary>
+    public string Identity { get; private init; } = "built-in";
 
     readonly bool _ownsRegular, _ownsBold;
     bool _disposed;
@@ -39,9 +41,10 @@ public sealed class FontSet : IDisposable
             return new FontSet(fallback, false, fallback, false, fallback: true);
         }
         var bold = boldTtfPath is null ? null : TryLoad(boldTtfPath, baseSize, codepoints, "bold");
+        var identity = $"{FileIdentity(regularTtfPath)}|{(bold is null ? "-" : FileIdentity(boldTtfPath!))}|{baseSize}|{codepoints.Length}";
         return bold is null
-            ? new FontSet(regular.Value, true, regular.Value, false, fallback: false)
-            : new FontSet(regular.Value, true, bold.Value, true, fallback: false);
+            ? new FontSet(regular.Value, true, regular.Value, false, fallback: false) { Identity = identity }
+            : new FontSet(regular.Value, true, bold.Value, true, fallback: false) { Identity = identity };
     }
 
     static Font? TryLoad(string path, int size, int[] codepoints, string role)
@@ -66,6 +69,48 @@ public sealed class FontSet : IDisposable
             Log.Error($"FontSet: loading the {role} font '{path}' failed ({e.Message}); using the built-in font instead");
             return null;
         }
+    }
+
+    bool _smooth;
+
+    /// <summary>
+    /// Gives the atlases reduced levels filtered trilinearly, since text is mostly drawn well below the atlas size and
+    /// would shimmer otherwise. The levels are made on the CPU and kept in the picture cache: the software GL took a
+    /// fifth of a second to make them. Needs the window; the built-in font is left alone (its texture also feeds the
+    /// shape drawing, which must stay unfiltered).
+    /// </summary>
+    public void Smooth()
+    {
+        if (_smooth || IsFallback || _disposed) return;
+        _smooth = true;
+        bool shared = Bold.Texture.Id == Regular.Texture.Id;
+        var regular = Regular;
+        regular.Texture = Smoothed(Regular.Texture, "regular");
+        Regular = regular;
+        var bold = Bold;
+        bold.Texture = shared ? regular.Texture : Smoothed(Bold.Texture, "bold");
+        Bold = bold;
+    }
+
+    Texture2D Smoothed(Texture2D atlas, string role)
+    {
+        if (atlas.Id == 0) return atlas;
+        var pixels = PreparedPictures.Cached($"font atlas {role} {Identity}", () =>
+        {
+            var image = Raylib.LoadImageFromTexture(atlas);
+            try { return TexturePixels.From(image, mipmaps: true); }
+            finally { Raylib.UnloadImage(image); }
+        });
+        if (pixels.Width != atlas.Width || pixels.Height != atlas.Height) return atlas;
+        var texture = pixels.Upload();
+        Raylib.UnloadTexture(atlas);
+        return texture;
+    }
+
+    static string FileIdentity(string path)
+    {
+        var file = new FileInfo(path);
+        return $"{file.FullName}:{file.Length}:{file.LastWriteTimeUtc.Ticks}";
     }
 
     public void Dispose()

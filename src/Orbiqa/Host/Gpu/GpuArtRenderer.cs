@@ -20,20 +20,19 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
     const int ColourAttribute = 3, AttributeVec4 = 3;
     static readonly float* White = AllocWhite();
 
-    readonly Shader _shader;
-    readonly LitUniforms _uniforms;
-    readonly int _locLightDir, _locIntensity, _locViewPos;
+    readonly LitProgram _lit, _falling;
+    readonly int _fallTime, _fallSpeed, _fallTumble, _fallSize;
 
     public GpuArtRenderer() : base(new PrimitiveShapes())
     {
         Meshes = new GpuMeshes(Shapes);
         Textures = new GpuTextures();
-        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(_shader)) Log.Error("Art: the lighting shader did not compile; models fall back to flat colours");
-        _locLightDir = Raylib.GetShaderLocation(_shader, "lightDir");
-        _locIntensity = Raylib.GetShaderLocation(_shader, "lightIntensity");
-        _locViewPos = Raylib.GetShaderLocation(_shader, "viewPos");
-        _uniforms = new LitUniforms(_shader);
+        _lit = new LitProgram(LitShaderSource.Vertex, LitShaderSource.Fragment, "lighting");
+        _falling = new LitProgram(FallingShaderSource.Vertex, LitShaderSource.Fragment, "falling flakes");
+        _fallTime = _falling.Location("time");
+        _fallSpeed = _falling.Location("fall");
+        _fallTumble = _falling.Location("tumble");
+        _fallSize = _falling.Location("flakeSize");
         SetLight(Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.45f)), 1f, CameraPosition);
     }
 
@@ -41,9 +40,24 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
     {
         var dir = directionToLight.LengthSquared() > 1e-8f ? Vector3.Normalize(directionToLight) : Vector3.UnitY;
         CameraPosition = cameraPos;
-        Raylib.SetShaderValue(_shader, _locLightDir, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locIntensity, MathF.Max(0, intensity), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locViewPos, cameraPos, ShaderUniformDataType.Vec3);
+        _lit.SetLight(dir, MathF.Max(0, intensity), cameraPos);
+        _falling.SetLight(dir, MathF.Max(0, intensity), cameraPos);
+    }
+
+    public override void PrepareFalling(Art.Models.FallingParticlesModel field) => Meshes.Get(field);
+
+    /// <summary>The flakes were sent once; only the time and the field's kind go to the shader.</summary>
+    public override void DrawFalling(Art.Models.FallingParticlesModel field, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
+    {
+        var mesh = Meshes.Get(field);
+        Rlgl.EnableShader(_falling.Shader.Id);
+        float tumble = field.Tumbles ? 1f : 0f, fall = field.Fall;
+        var size = field.FlakeSize;
+        Rlgl.SetUniform(_fallTime, &time, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(_fallSpeed, &fall, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(_fallTumble, &tumble, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(_fallSize, &size, (int)ShaderUniformDataType.Vec3, 1);
+        Draw(mesh, true, texture, model, colour, finish, default, _falling);
     }
 
     protected override void Adopt(StaticParts parts)
@@ -55,12 +69,12 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         radiusOverDistance * Rlgl.GetMatrixProjection().M22 * Raylib.GetRenderHeight() / 2f;
 
     public override void Draw(MeshBuilder shape, string texture, in Matrix4x4 model, Color4 colour, Finish finish = Finish.Matte, Vector2 uvOffset = default) =>
-        Draw(Meshes.Get(shape), shape.HasColours, texture, model, colour, finish, uvOffset);
+        Draw(Meshes.Get(shape), shape.HasColours, texture, model, colour, finish, uvOffset, _lit);
 
     public override void Draw(ParticleBuffer particles, string texture, in Matrix4x4 model, Color4 colour, Finish finish = Finish.Matte) =>
-        Draw(Meshes.Get(particles), true, texture, model, colour, finish, default);
+        Draw(Meshes.Get(particles), true, texture, model, colour, finish, default, _lit);
 
-    void Draw(Mesh mesh, bool hasColours, string texture, in Matrix4x4 model, Color4 colour, Finish finish, Vector2 uvOffset)
+    void Draw(Mesh mesh, bool hasColours, string texture, in Matrix4x4 model, Color4 colour, Finish finish, Vector2 uvOffset, LitProgram program)
     {
         bool additive = (finish & Finish.Additive) != 0, translucent = (finish & Finish.Translucent) != 0;
         bool twoSided = additive || (finish & Finish.TwoSided) != 0;
@@ -74,10 +88,10 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         if (backdrop) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthTest(); }
         if (twoSided) Rlgl.DisableBackfaceCulling();
 
-        Rlgl.EnableShader(_shader.Id);
-        _uniforms.SetFinish(finish, uvOffset);
-        _uniforms.SetColour(colour);
-        _uniforms.SetMatrices(model);
+        Rlgl.EnableShader(program.Shader.Id);
+        program.Uniforms.SetFinish(finish, uvOffset);
+        program.Uniforms.SetColour(colour);
+        program.Uniforms.SetMatrices(model);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(Textures.Get(texture).Id);
         // A mesh without colours reads the attribute's current value, which other drawing may have changed.
@@ -108,6 +122,7 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
     {
         Textures.Dispose();
         Meshes.Dispose();
-        if (Raylib.IsWindowReady()) Raylib.UnloadShader(_shader);
+        _lit.Dispose();
+        _falling.Dispose();
     }
 }

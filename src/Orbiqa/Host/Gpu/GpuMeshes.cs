@@ -1,4 +1,5 @@
 using Orbiqa.Art.Meshes;
+using Orbiqa.Art.Models;
 using Orbiqa.Art.Rendering;
 using Raylib_cs;
 
@@ -12,9 +13,12 @@ internal sealed class GpuMeshes : IDisposable
 {
     readonly Dictionary<MeshBuilder, Mesh> _static = new();
     readonly Dictionary<ParticleBuffer, (Mesh Mesh, int Version, int ColourVersion)> _particles = new();
+    readonly Dictionary<FallingParticlesModel, Mesh> _falling = new();
+    readonly PrimitiveShapes _shapes;
 
     public GpuMeshes(PrimitiveShapes s)
     {
+        _shapes = s;
         foreach (var sphere in s.Spheres) Get(sphere);
         foreach (var shape in new[] { s.SmallSphere, s.Rock, s.SkySphere, s.Cube, s.Cylinder, s.ThinCylinder, s.Cone, s.Plume, s.Flare,
                      s.Plane, s.WideRing, s.ThinRing, s.Torus, s.Dish, s.Star, s.Capsule })
@@ -26,6 +30,15 @@ internal sealed class GpuMeshes : IDisposable
         if (_static.TryGetValue(shape, out var mesh)) return mesh;
         mesh = MeshUpload.Static(shape);
         _static[shape] = mesh;
+        return mesh;
+    }
+
+    /// <summary>A falling field's flakes, sent once: the falling shader moves them.</summary>
+    public Mesh Get(FallingParticlesModel field)
+    {
+        if (_falling.TryGetValue(field, out var mesh)) return mesh;
+        mesh = MeshUpload.Falling(field, _shapes.SmallSphere);
+        _falling[field] = mesh;
         return mesh;
     }
 
@@ -51,7 +64,9 @@ internal sealed class GpuMeshes : IDisposable
         {
             foreach (var m in _static.Values) Raylib.UnloadMesh(m);
             foreach (var p in _particles.Values) Raylib.UnloadMesh(p.Mesh);
+            foreach (var m in _falling.Values) Raylib.UnloadMesh(m);
         }
+        _falling.Clear();
         _static.Clear();
         _particles.Clear();
     }

@@ -8,47 +8,24 @@ namespace Orbiqa.Host.Gpu;
 internal sealed class GpuTextures : IDisposable
 {
     readonly Dictionary<string, Texture2D> _loaded = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Texture2D> _shared = new(StringComparer.Ordinal);
 
     public Texture2D Get(string name)
     {
-        if (_loaded.TryGetValue(name, out var t)) return t;
-        t = Upload(TextureCatalog.Get(name), TextureCatalog.NeedsMipmaps(name));
+        if (_loaded.TryGetValue(name, out var t) || _shared.TryGetValue(name, out t)) return t;
+        t = PreparedPictures.Catalogue(TextureCatalog.Has(name) ? name : TextureCatalog.White).Upload();
         _loaded[name] = t;
         return t;
     }
+
+    /// <summary>Makes a texture owned elsewhere drawable by name; the set never unloads it.</summary>
+    public void Share(string name, Texture2D texture) => _shared[name] = texture;
 
     /// <summary>Adds a texture made elsewhere (pictures that need fonts); the set unloads it with the rest.</summary>
     public void Put(string name, Texture2D texture)
     {
         if (_loaded.Remove(name, out var old) && Raylib.IsWindowReady()) Raylib.UnloadTexture(old);
         _loaded[name] = texture;
-    }
-
-    public static Texture2D Upload(PixelCanvas canvas, bool mipmaps)
-    {
-        var image = RaylibImages.From(canvas);
-        var texture = Upload(image, mipmaps);
-        Raylib.UnloadImage(image);
-        return texture;
-    }
-
-    /// <summary>
-    /// Uploads a copy of <paramref name="image"/> (the caller still owns and unloads it). Mipmaps are made on the CPU:
-    /// the software GL makes them far more slowly, above all for sizes that are not powers of two such as card faces.
-    /// </summary>
-    public static Texture2D Upload(Image image, bool mipmaps)
-    {
-        Texture2D texture;
-        if (mipmaps)
-        {
-            var chain = Raylib.ImageCopy(image);
-            Raylib.ImageMipmaps(ref chain);
-            texture = Raylib.LoadTextureFromImage(chain);
-            Raylib.UnloadImage(chain);
-        }
-        else texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        return texture;
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbiqa.Art.Meshes;
+using Orbiqa.Art.Models;
 using Orbiqa.Art.Rendering;
 using Orbiqa.Art.Textures;
 using Raylib_cs;
@@ -48,6 +49,35 @@ internal static class MeshUpload
             for (int i = 0; i < indices.Count; i++) idx[copy * indices.Count + i] = (ushort)(copy * perCopy + indices[i]);
         }
         Raylib.UploadMesh(ref mesh, true);
+        return mesh;
+    }
+
+    /// <summary>
+    /// A fixed mesh of every flake of a falling field: the unit shape once per flake with the flake's colour, and its
+    /// three seeds in the tangent slot, from which the falling shader places it for any time.
+    /// </summary>
+    public static Mesh Falling(FallingParticlesModel field, MeshBuilder shape)
+    {
+        int perCopy = shape.VertexCount, count = field.Count;
+        if (perCopy * count > ushort.MaxValue) throw new InvalidOperationException($"{count} flakes of {perCopy} vertices are too many for one mesh");
+        var indices = shape.Indices;
+        var mesh = new Mesh(perCopy * count, shape.TriangleCount * count);
+        mesh.AllocVertices(); mesh.AllocNormals(); mesh.AllocTexCoords(); mesh.AllocColors(); mesh.AllocTangents(); mesh.AllocIndices();
+        var pos = mesh.VerticesAs<Vector3>(); var nrm = mesh.NormalsAs<Vector3>(); var uv = mesh.TexCoordsAs<Vector2>();
+        var col = mesh.ColorsAs<Rgba8>(); var seeds = mesh.TangentsAs<Vector4>(); var idx = mesh.IndicesAs<ushort>();
+        for (int copy = 0; copy < count; copy++)
+        {
+            var seed = new Vector4(field.Seeds(copy), 0);
+            var colour = Rgba8.From(field.ColourOf(copy));
+            for (int i = 0; i < perCopy; i++)
+            {
+                int v = copy * perCopy + i;
+                pos[v] = shape.Positions[i]; nrm[v] = shape.Normals[i]; uv[v] = shape.TexCoords[i];
+                col[v] = colour; seeds[v] = seed;
+            }
+            for (int i = 0; i < indices.Count; i++) idx[copy * indices.Count + i] = (ushort)(copy * perCopy + indices[i]);
+        }
+        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 

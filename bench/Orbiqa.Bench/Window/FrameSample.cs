@@ -1,0 +1,17 @@
+namespace Orbiqa.Bench.Window;
+
+/// <summary>Frame times of one screen and of the empty window in the same run, and what they come to.</summary>
+public sealed class FrameSample
+{
+    public readonly List<double> Screen = new(), Empty = new();
+    public double FirstFrameMs, WorstAfterFirstMs, WorstStepMs, BytesPerFrame;
+
+    public static double Median(List<double> values)
+    {
+        if (values.Count == 0) return double.NaN;
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    public double Ratio => Median(Screen) / Median(Empty);
+}

@@ -1,0 +1,111 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Art.Cache;
+
+/// <summary>
+/// Generated pictures kept on disk between runs, so each is painted once per version of the painters. A file is
+/// named by a hash of the build's identity and the picture's inputs, carries a checksum of its bytes, and is written
+/// to a temporary name and moved into place; a damaged or short file is painted again and replaced.
+/// </summary>
+internal static class PictureCache
+{
+    static readonly byte[] Magic = "ORBQPIC1"u8.ToArray();
+    const int HeaderLength = 8 + 8 + 32;
+    static readonly string BuildIdentity = typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+    static int _warned, _read, _made;
+
+    /// <summary>Pictures read from the folder and pictures painted (and stored) so far in this process.</summary>
+    public static (int Read, int Made) Counts => (Volatile.Read(ref _read), Volatile.Read(ref _made));
+
+    /// <summary>The folder the pictures live in; null keeps them in memory only (tests, headless runs).</summary>
+    public static string? Folder { get; set; }
+
+    /// <summary>$XDG_CACHE_HOME/orbiqa/art, or ~/.cache/orbiqa/art.</summary>
+    public static string DefaultFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "orbiqa", "art");
+    }
+
+    /// <summary>The bytes stored for <paramref name="inputs"/>, or <paramref name="make"/>'s, stored for next time.</summary>
+    public static byte[] GetOrMake(string inputs, Func<byte[]> make)
+    {
+        var folder = Folder;
+        if (folder == null) return make();
+        var path = Path.Combine(folder, FileName(inputs));
+        if (TryRead(path, out var stored))
+        {
+            Interlocked.Increment(ref _read);
+            return stored;
+        }
+        Interlocked.Increment(ref _made);
+        var made = make();
+        Write(folder, path, made);
+        return made;
+    }
+
+    public static string FileName(string inputs) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(BuildIdentity + "\n" + inputs)))[..32] + ".pic";
+
+    static bool TryRead(string path, out byte[] payload)
+    {
+        payload = [];
+        byte[] file;
+        try
+        {
+            if (!File.Exists(path)) return false;
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warn($"cannot read {path}: {e.Message}");
+            return false;
+        }
+        if (file.Length < HeaderLength || !file.AsSpan(0, 8).SequenceEqual(Magic)
+            || BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(8)) != file.Length - HeaderLength
+            || !SHA256.HashData(file.AsSpan(HeaderLength)).AsSpan().SequenceEqual(file.AsSpan(16, 32)))
+        {
+            Log.Warning($"Art cache: {Path.GetFileName(path)} is damaged; painting it again");
+            return false;
+        }
+        payload = file[HeaderLength..];
+        return true;
+    }
+
+    static void Write(string folder, string path, byte[] payload)
+    {
+        var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                Span<byte> header = stackalloc byte[HeaderLength];
+                Magic.CopyTo(header);
+                BinaryPrimitives.WriteInt64LittleEndian(header[8..], payload.Length);
+                SHA256.HashData(payload, header[16..]);
+                stream.Write(header);
+                stream.Write(payload);
+                stream.Flush();
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warn($"cannot write {path}: {e.Message}");
+            try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
+        }
+    }
+
+    // One warning per run: a read-only cache folder would otherwise say so for every picture.
+    static void Warn(string message)
+    {
+        if (Interlocked.Exchange(ref _warned, 1) == 0) Log.Warning($"Art cache: {message}; pictures are painted afresh");
+    }
+}

@@ -1,0 +1,78 @@
+using Orbiqa.Art.Cache;
+
+namespace Orbiqa.Tests.Art;
+
+/// <summary>The picture cache is shared process state; these tests take it over for a temporary folder.</summary>
+[Collection(nameof(PictureCacheTests))]
+public sealed class PictureCacheTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("orbiqa-cache-test").FullName;
+    readonly string? _previous = PictureCache.Folder;
+
+    public PictureCacheTests() => PictureCache.Folder = _folder;
+
+    public void Dispose()
+    {
+        PictureCache.Folder = _previous;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    int _made;
+    byte[] Make(byte value)
+    {
+        _made++;
+        return Enumerable.Repeat(value, 1000).ToArray();
+    }
+
+    [Fact]
+    public void A_picture_is_painted_once_and_then_read_back()
+    {
+        var first = PictureCache.GetOrMake("earth 400x560", () => Make(7));
+        var second = PictureCache.GetOrMake("earth 400x560", () => Make(9));
+        Assert.Equal(1, _made);
+        Assert.Equal(first, second);
+        Assert.Single(Directory.GetFiles(_folder));   // no temporary file left behind
+    }
+
+    [Fact]
+    public void Different_inputs_are_different_pictures()
+    {
+        PictureCache.GetOrMake("earth 400x560", () => Make(1));
+        var other = PictureCache.GetOrMake("earth 200x280", () => Make(2));
+        Assert.Equal(2, _made);
+        Assert.All(other, b => Assert.Equal(2, b));
+    }
+
+    public static TheoryData<string> Damage() => new() { "truncated", "flipped byte", "empty", "foreign" };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_is_painted_again_and_replaced(string damage)
+    {
+        PictureCache.GetOrMake("moon", () => Make(3));
+        var path = Path.Combine(_folder, PictureCache.FileName("moon"));
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, damage switch
+        {
+            "truncated" => bytes[..(bytes.Length / 2)],
+            "flipped byte" => bytes.Select((b, i) => i == bytes.Length - 10 ? (byte)(b ^ 0x40) : b).ToArray(),
+            "empty" => [],
+            _ => "not a picture at all"u8.ToArray(),
+        });
+
+        var again = PictureCache.GetOrMake("moon", () => Make(4));
+        Assert.All(again, b => Assert.Equal(4, b));
+        Assert.Equal(again, PictureCache.GetOrMake("moon", () => Make(5)));
+        Assert.Equal(2, _made);
+    }
+
+    [Fact]
+    public void An_unwritable_folder_still_gives_the_picture()
+    {
+        var blocked = Path.Combine(_folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        PictureCache.Folder = Path.Combine(blocked, "art");
+        Assert.All(PictureCache.GetOrMake("sun", () => Make(6)), b => Assert.Equal(6, b));
+        Assert.All(PictureCache.GetOrMake("sun", () => Make(8)), b => Assert.Equal(8, b));
+    }
+}
