@@ -14,8 +14,8 @@ internal sealed class SmokePuffModel : ArtModel
     {
         var colour = Tint(Smoke, tint);
         const Finish look = Finish.Translucent | Finish.Rim;
-        r.Draw(r.Shapes.Rock, TextureCatalog.Speckle, Xf.S(1f, 0.85f, 1f) * world, colour, look);
-        r.Draw(r.Shapes.Rock, TextureCatalog.Speckle, Xf.S(0.7f) * Xf.T(0.75f, 0.25f, 0.2f) * world, colour, look);
-        r.Draw(r.Shapes.Rock, TextureCatalog.Speckle, Xf.S(0.6f) * Xf.T(-0.7f, 0.35f, -0.15f) * world, colour, look);
+        r.Draw(r.Shapes.Sphere, TextureCatalog.Speckle, Xf.S(1f, 0.85f, 1f) * world, colour, look);
+        r.Draw(r.Shapes.Sphere, TextureCatalog.Speckle, Xf.S(0.7f) * Xf.T(0.75f, 0.25f, 0.2f) * world, colour, look);
+        r.Draw(r.Shapes.Sphere, TextureCatalog.Speckle, Xf.S(0.6f) * Xf.T(-0.7f, 0.35f, -0.15f) * world, colour, look);
     }
 }

@@ -11,7 +11,7 @@ namespace Orbiqa.Topics.Show;
 public sealed class LaunchMotion : Behaviour
 {
     public const float LiftOffAt = onAstroRocketClick.SoundAt, Climb = 6f, LandingFrom = 11.5f, LandingHeight = 100f;
-    const float FullFlame = 20f, PadFlame = 12f, SmokeSpread = 18f, SmokeSize = 6.5f;
+    const float FullFlame = 20f, PadFlame = 12f, SmokeSpread = 11f, SmokeSize = 2.6f;
 
     public GameObject body = null!;
     public GameObject flame = null!;
@@ -87,7 +87,7 @@ public sealed class LaunchMotion : Behaviour
         float grow = 1f - MathF.Exp(-age * 0.7f);
         puff.Transform.LocalPosition = _smokeDirections[i] * (SmokeSpread * grow) + new Vector3(0, age * 0.5f, 0);
         puff.Transform.SetUniformScale(SmokeSize * (0.35f + 0.65f * grow) * (1f + 0.15f * (i % 4)));
-        float alpha = 0.9f * Easing.Smooth(0f, 0.6f, age) * (1f - Easing.Smooth(9f, 13.5f, t));
+        float alpha = 0.7f * Easing.Smooth(0f, 0.6f, age) * (1f - Easing.Smooth(9f, 13.5f, t));
         if (puff.GetComponent<Renderer>() is { } look) look.Color = look.Color.WithAlpha(alpha);
     }
 
