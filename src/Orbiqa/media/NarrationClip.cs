@@ -17,7 +17,8 @@ public sealed class NarrationClip : Behaviour
     Task<AudioClip?>? _loading;
     float _waited;
 
-    protected override void Start() => _loading = NarrationLibrary.Load(NarrationLibrary.ClipName(table, sharedLangVar.IsEnglish));
+    protected override void Start() =>
+        _loading = NarrationLibrary.Load(NarrationLibrary.ClipName(table, sharedLangVar.IsEnglish), withSound: AudioSystem.Backend != null);
 
     protected override void Update()
     {

@@ -5,14 +5,15 @@ namespace Orbiqa.Media;
 
 /// <summary>
 /// The topics' read-aloud pages, OGG Vorbis clips in the app's narration folder named "&lt;table&gt;.&lt;en|ar&gt;.ogg".
-/// A clip is decoded off the main thread; the last few stay decoded so going back to a topic is instant. A missing
-/// or unreadable clip is logged once and gives no clip, so its scene goes on in silence.
+/// A clip is decoded off the main thread; the last few stay decoded so going back to a topic is instant. Without a
+/// sound device only its length is read, which is all the app's timelines need. A missing or unreadable clip is
+/// logged once and gives no clip, so its scene goes on in silence.
 /// </summary>
 public static class NarrationLibrary
 {
     const int KeptClips = 3;
     static readonly object Gate = new();
-    static readonly LinkedList<(string name, Task<AudioClip?> clip)> Kept = new();
+    static readonly LinkedList<(string path, bool sound, Task<AudioClip?> clip)> Kept = new();
     static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
 
     /// <summary>Where the clips are looked for; the folder beside the app unless a test or a run points elsewhere.</summary>
@@ -20,26 +21,27 @@ public static class NarrationLibrary
 
     public static string ClipName(string table, bool english) => $"{table}.{(english ? "en" : "ar")}";
 
-    public static Task<AudioClip?> Load(string name)
+    /// <param name="withSound">Decode the samples; otherwise the clip is silence of the clip's length.</param>
+    public static Task<AudioClip?> Load(string name, bool withSound)
     {
+        var path = Path.Combine(Folder, name + ".ogg");
         lock (Gate)
         {
             for (var n = Kept.First; n != null; n = n.Next)
-                if (n.Value.name == name)
+                if (n.Value.path == path && n.Value.sound == withSound)
                 {
                     Kept.Remove(n);
                     Kept.AddFirst(n);
                     return n.Value.clip;
                 }
-            var path = Path.Combine(Folder, name + ".ogg");
-            var task = File.Exists(path) ? Task.Run(() => Decode(name, path)) : Task.FromResult(Missing(name, path));
-            Kept.AddFirst((name, task));
+            var task = File.Exists(path) ? Task.Run(() => Decode(name, path, withSound)) : Task.FromResult(Missing(name, path));
+            Kept.AddFirst((path, withSound, task));
             while (Kept.Count > KeptClips) Kept.RemoveLast();
             return task;
         }
     }
 
-    static AudioClip? Decode(string name, string path)
+    static AudioClip? Decode(string name, string path, bool withSound)
     {
         try
         {
@@ -47,6 +49,7 @@ public static class NarrationLibrary
             int channels = reader.Channels;
             long frames = reader.TotalSamples;
             if (frames <= 0 || frames > int.MaxValue / Math.Max(1, channels)) throw new InvalidDataException("it holds no usable length");
+            if (!withSound) return new AudioClip(name, reader.SampleRate, new float[frames]);
             var interleaved = new float[frames * channels];
             int read = 0, got;
             while (read < interleaved.Length && (got = reader.ReadSamples(interleaved, read, interleaved.Length - read)) > 0) read += got;
@@ -81,7 +84,7 @@ public static class NarrationLibrary
     static void ReportOnce(string name, string message)
     {
         lock (Reported)
-            if (!Reported.Add(name)) return;
+            if (!Reported.Add(message)) return;
         Log.Warning(message);
     }
 }
