@@ -7,8 +7,9 @@ Run by hand after a text changes (not part of the build):
     python3 tools/narration/make_narration.py Moon Sun   # only these topics
 
 Arabic is written without most vowel marks, which the speech engine then guesses badly; before speaking, each
-word found in arabic_vowels.tsv is replaced by its vocalised form. Words still without marks are listed at the
-end, so the list can grow with the texts.
+word found in arabic_vowels.tsv is replaced by its vocalised form, and every shadda is put before its vowel mark,
+the only order the engine reads. Words still without marks are listed at the end, so the list can grow with the
+texts.
 """
 import json
 import re
@@ -35,6 +36,8 @@ VOICES = {"english": ("en", ["-v", "en-gb+f2", "-s", "150", "-p", "55"]),
 MARKS = re.compile("[\u064B-\u0652\u0670]")
 ARABIC_WORD = re.compile("[\u0621-\u064A\u064B-\u0652\u0670]+")
 ARABIC_DIGITS = str.maketrans("٠١٢٣٤٥٦٧٨٩٫", "0123456789.")
+# Unicode puts a vowel mark before the shadda of its letter; the speech engine only reads the shadda first.
+VOWEL_THEN_SHADDA = re.compile("([\u064B-\u0650])\u0651")
 
 
 def load_vowels():
@@ -56,7 +59,7 @@ def vocalise(text, table, missing):
             return table[key]
         missing[key] += 1
         return word
-    return ARABIC_WORD.sub(one, text.translate(ARABIC_DIGITS))
+    return VOWEL_THEN_SHADDA.sub("\u0651\\1", ARABIC_WORD.sub(one, text.translate(ARABIC_DIGITS)))
 
 
 def speak(text, voice_args, target):
