@@ -125,3 +125,29 @@ public class TopicShowSceneTests
 /// <summary>Tests that point the narration folder elsewhere run apart from those that read the real clips.</summary>
 [CollectionDefinition(nameof(NarrationFolder), DisableParallelization = true)]
 public sealed class NarrationFolder;
+
+public class GroundViewTests
+{
+    [Fact]
+    public void Earth_tapped_in_the_day_and_night_view_shows_the_day_from_the_ground_until_the_view_is_left()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ARABIC).Load(SceneNames.MoonAndEarth);
+        h.Tap("stage/EarthPivot/Earth/body");
+        Assert.True(h.Object("stage/EarthPivot/EarthLayer").ActiveSelf);   // the Earth view opens its layers instead
+        Assert.False(h.Object(DayNightView.RootName).ActiveSelf);
+        h.Tap("Canvas/dayAndNightBtn");
+        h.Tap("stage/EarthPivot/Earth/body");
+        Assert.Same(h.Get<Camera>(DayNightView.RootName + "/" + DayNightView.CameraName), Camera.Rendering);
+        var clock = h.Get<Orbiqa.Topics.Sky.DayNightController>(DayNightView.RootName + "/sky");
+        h.Seconds(20);
+        Assert.InRange(clock.currentTime, 11.9f, 12.1f);
+        Assert.Equal(1f, clock.sunLight!.Intensity);
+        h.Seconds(28);
+        Assert.True(clock.IsNight);
+        Assert.True(clock.sunLight.Intensity < 0.01f);
+
+        h.Tap("Canvas/dayAndNightBtn");
+        h.Frames(1);
+        Assert.False(h.Object(DayNightView.RootName).ActiveSelf);
+    }
+}

@@ -32,8 +32,8 @@ internal sealed class MeadowModel : ArtModel
         };
         foreach (var (x, z, w, h, colour) in hills)
             b.AddSphere(TextureCatalog.Speckle, Xf.S(w, h, w * 0.6f) * Xf.T(x, -h * 0.35f, z), Hex(colour));
-        b.Add(s.Cylinder, TextureCatalog.White, Xf.S(16f, 0.3f, 7f) * Xf.T(14, 0.1f, -26), Hex(0x4FA3E0), Finish.Shiny);
-        House(b, new Vector3(-18, 0, -34));
+        b.Add(s.Cylinder, TextureCatalog.White, Xf.S(16f, 0.3f, 7f) * Xf.T(-2, 0.1f, -22), Hex(0x4FA3E0), Finish.Shiny);
+        House(b, new Vector3(8, 0, -40));
     }
 
     static void House(PartMerger b, Vector3 at)

@@ -8,7 +8,9 @@ namespace Orbiqa.Scenes.Topics;
 /// <summary>
 /// The Earth scene's day-and-night view: a meadow with a house and trees under a sky whose day runs by
 /// <see cref="DayNightController"/> (the Sun rising in front of the camera, the stars coming out at night, the
-/// clouds drifting). It stands far from the stage, out of the stage camera's reach, with a camera of its own.
+/// clouds drifting). It stands far from the stage, out of the stage camera's reach, with a camera and a light of
+/// its own that win over the stage's while it is shown. In the Earth scene a tap on the Earth in the day-and-night
+/// view goes down to it, a tap on it comes back.
 /// </summary>
 public static class DayNightView
 {
@@ -16,24 +18,40 @@ public static class DayNightView
     /// <summary>Clock hours per second: a whole day in about a minute and a half, so a child sees it turn.</summary>
     public const float DaySpeed = 0.25f;
     public const float StartHour = 7f;
+    public const string RootName = "groundView", CameraName = "groundCam";
 
     public sealed record Built(GameObject Root, Camera Camera, DayNightController Clock, Light Sun);
 
-    public static Built Build(Scene s, string cameraName)
+    /// <summary>Adds the ground view to the Earth scene: hidden until the Earth is tapped in the day-and-night view.</summary>
+    public static Built AddToEarthScene(Scene s, GameObject earth, GameObject sun)
     {
-        var root = s.Create("dayAndNightView");
+        var built = Build(s);
+        var look = earth.AddComponent<LookFromTheGround>();
+        (look.sun, look.ground) = (sun, built.Root);
+        built.Root.SetActive(false);
+        return built;
+    }
+
+    public static Built Build(Scene s)
+    {
+        var root = s.Create(RootName);
         root.Transform.Position = Place;
+        var hit = root.AddComponent<BoxCollider>();
+        (hit.Center, hit.Size) = (new Vector3(0, 150, -150), new Vector3(1600, 400, 300));
+        root.AddComponent<BackUpFromTheGround>();
         var land = root.CreateChild("meadow");
         land.AddComponent<MeshRenderer>().Model = ModelIds.Meadow;
-        (float x, float z, float scale)[] trees = { (-46, -70, 2.4f), (-30, -48, 1.6f), (34, -58, 2f), (58, -95, 2.6f), (8, -120, 2.2f) };
+        (float x, float z, float scale)[] trees = { (-26, -62, 2.2f), (-12, -46, 1.5f), (24, -52, 1.8f), (40, -95, 2.6f), (-4, -120, 2.2f) };
         for (int i = 0; i < trees.Length; i++)
             CardModels.Part(root, "tree" + (i + 1), ModelIds.SummerTree, new Vector3(trees[i].x, 0, trees[i].z), trees[i].scale);
 
-        var camObject = root.CreateChild(cameraName);
+        var camObject = root.CreateChild(CameraName);
         camObject.Transform.LocalPosition = new Vector3(0, 9, 32);
-        SceneKit.LookAt(camObject.Transform, Place + new Vector3(0, 40, -60));
+        // Turned right of the Sun's path, so the path shows on the stage beside the page rather than behind it.
+        SceneKit.LookAt(camObject.Transform, Place + new Vector3(40, 40, -60));
         var camera = camObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
+        camera.Depth = 2;
         camera.Background = Palette.Night;
 
         var sky = root.CreateChild("sky");
@@ -54,6 +72,7 @@ public static class DayNightView
 
         var sunObject = sky.CreateChild("sunLight");
         var sun = sunObject.AddComponent<Light>();
+        sun.Depth = 2;
         clock.sunLight = sun;
         var disc = sunObject.CreateChild("sunDisc");
         disc.Transform.LocalPosition = new Vector3(0, 0, 300);

@@ -49,7 +49,8 @@ public static class RocketShow
         astronaut.Transform.LocalPosition = new Vector3(13, -TopicStage.Height / 2 + 9, 4);
         var look = astronaut.CreateChild("body");
         look.Transform.SetUniformScale(0.55f);
-        look.AddComponent<MeshRenderer>().Model = ModelIds.Astronaut;
+        look.AddComponent<MeshRenderer>().Model = ModelIds.Nauta;
+        NautaMotions.Bind(astronaut.GetComponent<Animator>() ?? astronaut.AddComponent<Animator>());
         var hit = astronaut.AddComponent<SphereCollider>();
         (hit.Center, hit.Radius) = (new Vector3(0, 2, 0), 8f);
         astronaut.AddComponent<astroRunIdel>();

@@ -5,7 +5,7 @@ namespace Orbiqa.Topics.Sky;
 /// <summary>Colours the sky layers from the sun light's intensity: a blue sky with white clouds by day, deep blue with grey clouds at night.</summary>
 public sealed class DaylightSky : Behaviour
 {
-    static readonly Color4 DaySky = new(0.42f, 0.72f, 0.98f, 1f), NightSky = new(0.03f, 0.05f, 0.16f, 1f);
+    static readonly Color4 DaySky = new(0.27f, 0.55f, 0.9f, 1f), NightSky = new(0.03f, 0.05f, 0.16f, 1f);
     static readonly Color4 DayCloud = new(1f, 1f, 1f, 0.95f), NightCloud = new(0.32f, 0.35f, 0.48f, 0.55f);
 
     public Light sunLight = null!;
