@@ -29,6 +29,12 @@ public static class ModelIds
     /// <summary>A planet's cut-away model, e.g. "earth_layers".</summary>
     public static string Layers(string planet) => planet.ToLowerInvariant() + "_layers";
 
+    /// <summary>The launch show's pieces: the big flame under a rising rocket and a billow of its smoke.</summary>
+    public const string Exhaust = "exhaust", SmokePuff = "smokePuff";
+
+    /// <summary>The day-and-night view: the sky's colour, star and cloud layers round the camera, the Sun seen from the ground, the land.</summary>
+    public const string SkyDome = "skyDome", StarShell = "starShell", CloudShell = "cloudShell", SunDisc = "sunDisc", Meadow = "meadow";
+
     /// <summary>Radius of every body sphere in model units; at scale 0.3 a body is about one card across.</summary>
     public const float BodyRadius = 16.67f;
 
@@ -38,7 +44,7 @@ public static class ModelIds
         Logo, Rocket, Satellite, Astronaut, Meteor, ShootingStar, Umbra, Penumbra,
         SpringEffect, SpringPlane, SpringTree, SummerEffect, SummerPlane, SummerTree,
         AutemnEffect, AutemnPlane, AutemnTree, WinterEffect, WinterPlane, WinterTree,
-        Table, Sky, Car, Road, CardboardBox, Confetti, Nauta,
+        Table, Sky, Car, Road, CardboardBox, Confetti, Nauta, Exhaust, SmokePuff, SkyDome, StarShell, CloudShell, SunDisc, Meadow,
         Layers(Mercury), Layers(Venus), Layers(Earth), Layers(Mars), Layers(Jupiter), Layers(Saturn), Layers(Uranus), Layers(Neptune),
     };
 }

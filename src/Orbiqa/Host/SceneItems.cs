@@ -50,7 +50,7 @@ public sealed class SceneItems
         switch (c)
         {
             case MeshRenderer m when m.Enabled:
-                if (m.Model == DrawOrder.SkyModel) Sky.Add(m);
+                if (DrawOrder.IsSky(m.Model)) Sky.Add(m);
                 else if (DrawOrder.IsTransparent(m.Model)) Transparent.Add(m);
                 else Opaque.Add(m);
                 break;

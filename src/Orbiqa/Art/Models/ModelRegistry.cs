@@ -55,5 +55,12 @@ internal static class ModelRegistry
         [ModelIds.Road] = new RoadModel(),
         [ModelIds.CardboardBox] = new CardboardBoxModel(),
         [ModelIds.Confetti] = new FallingParticlesModel(FallingParticlesModel.Kind.Confetti),
+        [ModelIds.Exhaust] = new ExhaustModel(),
+        [ModelIds.SmokePuff] = new SmokePuffModel(),
+        [ModelIds.SkyDome] = new SkyShellModel(SkyShellModel.Layer.Dome),
+        [ModelIds.StarShell] = new SkyShellModel(SkyShellModel.Layer.Stars),
+        [ModelIds.CloudShell] = new SkyShellModel(SkyShellModel.Layer.Clouds),
+        [ModelIds.SunDisc] = new SunDiscModel(),
+        [ModelIds.Meadow] = new MeadowModel(),
     };
 }

@@ -33,6 +33,7 @@ public static class EarthViews
         dayAndNight.Enabled = false;
 
         var built = LayersViewKit.AddEarth(earth, canvas, camera, sun, gamePanel);
+        DayNightView.AddToEarthScene(stage.Scene, earth, sun);
         var views = stage.Scene.Create(ViewsObject).AddComponent<changeCamPosEarthScene>();
         (views.dayAndNightCam, views.EarthCam, views.astro, views.sun, views.earthLayers, views.earth) =
             (dayAndNight, camera, astro, sun, built.CutAway, earth);

@@ -50,7 +50,8 @@ public static class TopicSceneBuilder
         manager.title = title;
         manager.starInfo = starInfo;
         s.Create(ManagerObject).AddComponent(manager);
-        row.Extras?.Invoke(new TopicSceneParts(s, canvas, captions, manager, stage, camera, starPanel, infoPanel, gamePanel));
+        var (narration, launch) = TopicNarration.Build(s, row.Scene, gamePanel);
+        row.Extras?.Invoke(new TopicSceneParts(s, canvas, captions, manager, stage, camera, starPanel, infoPanel, gamePanel, narration, launch));
     }
 
     static GameObject GamePanel(GameObject canvas, TopicDataManager manager, TopicRow row, LabelGame? game, Camera camera, LanguageCaptions captions)

@@ -1,0 +1,153 @@
+using Orbiqa.App;
+using Orbiqa.Engine;
+using Orbiqa.Media;
+using Orbiqa.Scenes.Topics;
+using Orbiqa.Tests.Support;
+using Orbiqa.Topics;
+
+namespace Orbiqa.Tests.Topics;
+
+[Collection(nameof(NarrationFolder))]
+public class TopicShowSceneTests
+{
+    [Theory]
+    [InlineData(sharedLangVar.language.ENGLISH, "Moon.en")]
+    [InlineData(sharedLangVar.language.ARABIC, "Moon.ar")]
+    public void Topic_reads_its_first_page_in_the_language_it_opened_in(sharedLangVar.language lang, string clip)
+    {
+        using var h = new AppHarness(lang).Load(SceneNames.Moon);
+        var subject = h.Get<AudioSource>(TopicNarration.SubjectObject);
+        h.Seconds(1.4f);
+        Assert.False(subject.IsPlaying);
+        h.Seconds(0.2f);
+        Assert.True(subject.IsPlaying);
+        Assert.Equal(clip, subject.Clip!.Name);
+        Assert.True(subject.Clip.Length > 10f);
+    }
+
+    [Fact]
+    public void Narration_waits_while_the_game_panel_shows_at_its_time()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Rocket);
+        h.Object("Canvas/gamePanel").SetActive(true);
+        h.Seconds(3);
+        Assert.False(h.Get<AudioSource>(TopicNarration.SubjectObject).IsPlaying);
+    }
+
+    [Fact]
+    public void Rocket_tap_in_the_Rocket_scene_lifts_off_with_its_sound_and_hands_back_to_the_narration()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Rocket);
+        var subject = h.Get<AudioSource>(TopicNarration.SubjectObject);
+        var launch = h.Get<AudioSource>(TopicNarration.LaunchObject);
+        var body = h.Object("stage/Rocket/body");
+        float rest = body.Transform.Position.Y;
+        h.Seconds(2);
+        Assert.True(subject.IsPlaying);
+
+        h.Tap("stage/Rocket");
+        Assert.True(subject.IsPaused);
+        Assert.False(launch.IsPlaying);
+        h.Seconds(4.6f);
+        Assert.True(launch.IsPlaying);
+        Assert.True(h.Get<Renderer>("stage/Rocket/body/flame").Enabled);
+        Assert.True(h.Get<Renderer>("stage/Rocket/smoke/puff1").Enabled);
+        h.Seconds(3);
+        Assert.True(body.Transform.Position.Y > rest + 15, "the rocket has climbed");
+        h.Seconds(7);
+        Assert.Equal(rest, body.Transform.Position.Y, 3);
+        Assert.False(h.Get<Renderer>("stage/Rocket/body/flame").Enabled);
+        Assert.True(subject.IsPaused);
+        h.Seconds(2.5f);
+        Assert.True(subject.IsPlaying);
+    }
+
+    [Fact]
+    public void Astronaut_beside_the_rocket_runs_then_idles_then_jumps_again_when_tapped()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Rocket);
+        var animator = h.Get<Animator>("stage/" + RocketShow.AstronautObject);
+        Assert.True(animator.GetBool("astroRun"));
+        h.Seconds(2.1f);
+        Assert.True(animator.GetBool("astroJump"));
+        h.Seconds(1.5f);
+        h.Tap("stage/" + RocketShow.AstronautObject);
+        Assert.True(animator.GetBool("astroRun"));
+        h.Seconds(4.6f);
+        Assert.True(animator.GetBool("astroJump"));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.SolarEclipes, "stage/SolarParent", "stage/SolarParent/Moon", "stage/SolarParent/Earth", "animateShadowSolar")]
+    [InlineData(SceneNames.LunerEclipes, "stage/luner", "stage/luner/MoonPath/Moon", "stage/luner/EarthShadow/Earth", "animateShadow")]
+    public void Eclipse_moon_glides_into_line_and_a_tap_replays_it(string scene, string model, string moon, string earth, string parameter)
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(scene);
+        var motion = h.Get<EclipseShadowMotion>(model);
+        var moonObject = h.Object(moon);
+        var away = moonObject.Transform.Position;
+        h.Seconds(1.2f);
+        Assert.Equal(0f, motion.progress);
+        Assert.True(h.Get<LineRenderer>("stage/sunLine1").Enabled);
+        h.Seconds(2.6f);
+        Assert.Equal(1f, motion.progress);
+        Assert.True(h.Get<Animator>(model).GetBool(parameter));
+        Assert.True(moonObject.Transform.Position.Y < away.Y - 1);
+        if (scene == SceneNames.SolarEclipes) Assert.True(h.Get<Renderer>(model + "/umbra").Enabled);
+
+        h.Seconds(1);
+        h.Tap(earth);
+        h.Seconds(0.6f);
+        Assert.Equal(0f, motion.progress);
+        Assert.Equal(away.Y, moonObject.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void A_missing_clip_is_logged_once_and_the_topic_goes_on_in_silence()
+    {
+        var old = NarrationLibrary.Folder;
+        NarrationLibrary.Folder = Path.Combine(Path.GetTempPath(), "orbiqa-no-narration-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (int visit = 0; visit < 2; visit++)
+            {
+                using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Venus);
+                h.Seconds(3);
+                Assert.False(h.Get<AudioSource>(TopicNarration.SubjectObject).IsPlaying);
+                // The harness clears the log at each start: the second visit adds no line of its own.
+                Assert.Equal(visit == 0 ? 1 : 0, Log.Recent.Count(l => l.Contains("Venus.en.ogg")));
+            }
+        }
+        finally { NarrationLibrary.Folder = old; }
+    }
+}
+
+/// <summary>Tests that point the narration folder elsewhere run apart from those that read the real clips.</summary>
+[CollectionDefinition(nameof(NarrationFolder), DisableParallelization = true)]
+public sealed class NarrationFolder;
+
+public class GroundViewTests
+{
+    [Fact]
+    public void Earth_tapped_in_the_day_and_night_view_shows_the_day_from_the_ground_until_the_view_is_left()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ARABIC).Load(SceneNames.MoonAndEarth);
+        h.Tap("stage/EarthPivot/Earth/body");
+        Assert.True(h.Object("stage/EarthPivot/EarthLayer").ActiveSelf);   // the Earth view opens its layers instead
+        Assert.False(h.Object(DayNightView.RootName).ActiveSelf);
+        h.Tap("Canvas/dayAndNightBtn");
+        h.Tap("stage/EarthPivot/Earth/body");
+        Assert.Same(h.Get<Camera>(DayNightView.RootName + "/" + DayNightView.CameraName), Camera.Rendering);
+        var clock = h.Get<Orbiqa.Topics.Sky.DayNightController>(DayNightView.RootName + "/sky");
+        h.Seconds(20);
+        Assert.InRange(clock.currentTime, 11.9f, 12.1f);
+        Assert.Equal(1f, clock.sunLight!.Intensity);
+        h.Seconds(28);
+        Assert.True(clock.IsNight);
+        Assert.True(clock.sunLight.Intensity < 0.01f);
+
+        h.Tap("Canvas/dayAndNightBtn");
+        h.Frames(1);
+        Assert.False(h.Object(DayNightView.RootName).ActiveSelf);
+    }
+}
