@@ -30,6 +30,7 @@ public static class QuestionsGamePanels
         layout.CellSize = new System.Numerics.Vector2(108, 100);
         layout.Spacing = 14;
         layout.Padding = new System.Numerics.Vector4(4, 4, 4, 4);
+        grid.AddComponent<MirrorInArabic>();
 
         var back = UiKit.Button(panel, "returnBtn", "", games.onReturnButtonInStartPanelClick, Palette.Coral, 26, Palette.TextLight);
         captions.Add(LanguageCaption.Of(back, Captions.arabic.menuButton, Captions.english.menuButton));

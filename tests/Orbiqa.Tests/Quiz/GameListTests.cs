@@ -137,4 +137,16 @@ public class GameListTests
         d.Tap(ListPath + "/returnBtn");
         Assert.Equal("theMainView", SceneManager.ActiveSceneName);
     }
+
+    [Theory]
+    [InlineData(sharedLangVar.language.ENGLISH)]
+    [InlineData(sharedLangVar.language.ARABIC)]
+    public void The_games_run_from_the_readers_side(sharedLangVar.language lang)
+    {
+        using var d = new QuestionGameDriver(lang);
+        var first = UiLayout.RectOf(d.GameButton(0));
+        var second = UiLayout.RectOf(d.GameButton(1));
+        Assert.Equal(first.Y, second.Y);
+        Assert.Equal(lang == sharedLangVar.language.ARABIC, first.X > second.X);
+    }
 }

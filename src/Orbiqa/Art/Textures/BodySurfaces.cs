@@ -7,6 +7,12 @@ internal static class BodySurfaces
 {
     public const int Size = 512;
 
+    /// <summary>
+    /// How far (in land-noise units) sea fades into land: the Earth is seen largest (the menu's globe), and a hard
+    /// coast shows every texel there as a step.
+    /// </summary>
+    const float CoastBlend = 0.06f;
+
     public static PixelCanvas Sun() => SphereMap.Paint(Size, (d, _) =>
     {
         float g = Noise.Fbm(d * 9f, 4, 11);
@@ -47,16 +53,21 @@ internal static class BodySurfaces
     {
         float land = Noise.Fbm(d * 1.8f + new Vector3(2.1f, 0.3f, 1.7f), 6, 51);
         float alat = MathF.Abs(lat);
-        if (alat > 0.93f) return Rgb.Mix(Rgb.Hex(0xE6F2FA), Rgb.Hex(0xFFFFFF), Noise.Value(d * 20, 52));
+        var ice = Rgb.Mix(Rgb.Hex(0xE6F2FA), Rgb.Hex(0xFFFFFF), Noise.Value(d * 20, 52));
         float coast = land - 0.53f;
-        if (coast < 0)
-            return Rgb.Mix(Rgb.Hex(0x0B3D91), Rgb.Hex(0x2E86DE), Rgb.SmoothStep(-0.12f, 0f, coast));
+        var sea = Rgb.Mix(Rgb.Hex(0x0B3D91), Rgb.Hex(0x2E86DE), Rgb.SmoothStep(-0.12f, 0f, coast));
+        var surface = coast < -CoastBlend ? sea : Rgb.Mix(sea, Ground(d, alat, MathF.Max(coast, 0)), Rgb.SmoothStep(-CoastBlend, CoastBlend, coast));
+        return Rgb.Mix(surface, ice, Rgb.SmoothStep(0.925f, 0.935f, alat));
+    });
+
+    static Vector4 Ground(Vector3 d, float alat, float coast)
+    {
         float dry = Rgb.SmoothStep(0.15f, 0.45f, 1 - alat * 1.9f) * Rgb.SmoothStep(0.45f, 0.7f, Noise.Fbm(d * 4, 3, 53));
         var green = Rgb.Mix(Rgb.Hex(0x3E9B3A), Rgb.Hex(0x1F6B2A), Noise.Fbm(d * 9, 3, 54));
         var ground = Rgb.Mix(green, Rgb.Hex(0xD8B46A), dry);
         ground = Rgb.Mix(ground, Rgb.Hex(0x8A7558), Rgb.SmoothStep(0.14f, 0.26f, coast));
         return Rgb.Mix(ground, Rgb.Hex(0xF2F6F8), Rgb.SmoothStep(0.74f, 0.86f, alat));
-    });
+    }
 
     /// <summary>White cloud cover with transparent gaps, for the Earth's slowly turning cloud layer.</summary>
     public static PixelCanvas EarthClouds() => SphereMap.Paint(Size, (d, lat) =>
