@@ -83,4 +83,24 @@ public class HandsOnTopicSceneTests
         Assert.Empty(h.Object($"{Board}/choices").Children);
         Assert.True(h.Get<Animator>("Main Camera/Nauta").GetBool(dragDropSlot.JumpParameter));
     }
+
+    [Fact]
+    public void In_the_solar_system_the_view_button_swaps_cameras_and_a_planets_card_brings_the_camera_to_it()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load("solarSystem");
+        var main = h.Get<Camera>("Main Camera");
+        var start = main.Transform.Position;
+        Assert.Same(main, Camera.Rendering);
+
+        h.Tap("Canvas/bodies/jupiter");
+        var jupiter = h.Object("stage/solarSystem/JupiterOrbit/Jupiter/body").Transform.Position;
+        Assert.True(Vector3.Distance(main.Transform.Position, jupiter) < Vector3.Distance(start, jupiter) / 2);
+        h.Tap("Canvas/bodies/sun");
+        Assert.Equal(start, main.Transform.Position);
+
+        h.Tap("Canvas/viewBtn");
+        Assert.Same(h.Get<Camera>("cam2"), Camera.Rendering);
+        h.Tap("Canvas/viewBtn");
+        Assert.Same(main, Camera.Rendering);
+    }
 }

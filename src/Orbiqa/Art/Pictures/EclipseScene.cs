@@ -23,5 +23,5 @@ public static class EclipseScene
     public const float LunarEarthRadius = 0.13f;
     public static readonly Vector2 LunarMoon = new(0.86f, 0.5f);
     public const float LunarMoonRadius = 0.06f;
-    public static readonly Vector2 LunarUmbra = new(0.7f, 0.535f), LunarPenumbra = new(0.7f, 0.66f);
+    public static readonly Vector2 LunarUmbra = new(0.7f, 0.535f), LunarPenumbra = new(0.74f, 0.67f);
 }

@@ -54,7 +54,7 @@ public static class LabelPictures
 
     /// <summary>Lunar eclipse, in its list order: earth, moon, sun, penumbra, umbra.</summary>
     public static readonly LabelPicture LunarEclipse = new(Prefix + "lunarEclipse",
-        [new(0.5f, 0.1f), new(0.835f, 0.1f), new(0.165f, 0.1f), new(0.36f, 0.9f), new(0.72f, 0.9f)],
+        [new(0.5f, 0.1f), new(0.835f, 0.1f), new(0.165f, 0.1f), new(0.72f, 0.9f), new(0.36f, 0.9f)],
         [EclipseScene.LunarEarth, EclipseScene.LunarMoon, EclipseScene.Sun, EclipseScene.LunarPenumbra, EclipseScene.LunarUmbra]);
 
     public static IEnumerable<LabelPicture> All =>

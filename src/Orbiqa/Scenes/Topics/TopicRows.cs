@@ -11,7 +11,7 @@ public static class TopicRows
     public static readonly IReadOnlyList<TopicRow> All = new TopicRow[]
     {
         new(SceneNames.Sun, () => new SunDataManager(), S.Body(C.Sun, 20)) { Quiz = QuizTopic.Sun, Extras = SunRoadView.Build },
-        new(SceneNames.SolarSystem, () => new solarSystemDataManager(), S.SolarSystem) { Quiz = QuizTopic.SolarSystem },
+        new(SceneNames.SolarSystem, () => new solarSystemDataManager(), S.SolarSystem) { Quiz = QuizTopic.SolarSystem, Extras = SolarSystemViews.Build },
         new(SceneNames.Mercury, () => new MercuryDataManager(), S.Body(C.Mercury)),
         new(SceneNames.Venus, () => new VenusDataManager(), S.Body(C.Venus)),
         new(SceneNames.MoonAndEarth, () => new EarthDataManager(), S.Body(C.Earth)) { Extras = DayAndNightButton.Build },

@@ -5,7 +5,7 @@ namespace Orbiqa.Content;
 
 public static partial class dataBase
 {
-    /// <summary>The app's own captions: menu buttons, the game list, the finished panel, the card scene's list button, the Sun scene's road button.</summary>
+    /// <summary>The app's own captions: menu buttons, the game list, the finished panel, the card scene's list button, the Sun scene's road button, the solar system's view button.</summary>
     public static class appCaptions
     {
         public static class english
@@ -28,6 +28,7 @@ public static partial class dataBase
             public static readonly string backToGames = T.Text(nameof(backToGames));
             public static readonly string quizDone = T.Text(nameof(quizDone));
             public static readonly string sunRoadButton = T.Text(nameof(sunRoadButton));
+            public static readonly string solarViewButton = T.Text(nameof(solarViewButton));
             public static readonly string videoUnavailable = T.Text(nameof(videoUnavailable));
             public static readonly string videoFailed = T.Text(nameof(videoFailed));
         }
@@ -52,6 +53,7 @@ public static partial class dataBase
             public static readonly string backToGames = T.Text(nameof(backToGames));
             public static readonly string quizDone = T.Text(nameof(quizDone));
             public static readonly string sunRoadButton = T.Text(nameof(sunRoadButton));
+            public static readonly string solarViewButton = T.Text(nameof(solarViewButton));
             public static readonly string videoUnavailable = T.Text(nameof(videoUnavailable));
             public static readonly string videoFailed = T.Text(nameof(videoFailed));
         }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Orbiqa.App;
+using Orbiqa.Cards.Catalogue;
+using Orbiqa.Engine;
+using Orbiqa.Topics.Handling;
+using Captions = Orbiqa.Content.dataBase.appCaptions;
+
+namespace Orbiqa.Scenes.Topics;
+
+/// <summary>
+/// The solar-system scene's two cameras (the stage view and a view from high above, swapped by the view button) and
+/// a row of card buttons under the stage that jump the stage camera to a body: the Sun's button goes back to the
+/// whole system, each planet's to a close view that follows the planet round its orbit.
+/// </summary>
+public static class SolarSystemViews
+{
+    const float ButtonWidth = 40, ButtonHeight = 56, Gap = 4, CloseShare = 0.3f;
+    static readonly CardRow[] Bodies =
+    [
+        CardCatalogue.Sun, CardCatalogue.Mercury, CardCatalogue.Venus, CardCatalogue.Earth, CardCatalogue.Mars,
+        CardCatalogue.Jupiter, CardCatalogue.Saturn, CardCatalogue.Uranus, CardCatalogue.Neptune,
+    ];
+
+    public static void Build(TopicSceneParts p)
+    {
+        var cam1 = p.Camera;
+        var overview = cam1.Transform.Position;
+        var cam2 = SceneKit.Camera(p.Scene, "cam2", new Vector3(overview.X, 95, 38), new Vector3(overview.X, 0, -4), TopicView.FieldOfView);
+        cam2.Background = Palette.Night;
+        var views = p.Scene.Create("views").AddComponent<changeCamPosSolarSysScene>();
+        (views.cam1, views.cam2) = (cam1, cam2);
+        var view = UiKit.Button(p.Canvas, "viewBtn", "", views.onChangCamClicked, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink);
+        p.Captions.Add(LanguageCaption.Of(view, Captions.arabic.solarViewButton, Captions.english.solarViewButton));
+        TopicLayout.At(view.GameObject, new UiBounds(14, TopicLayout.BarHeight + 10, 220, 48));
+
+        var jumps = p.Scene.Create("viewpoints").AddComponent<changebetweenCams>();
+        jumps.mainCam = cam1;
+        jumps.camSun = Viewpoint(p.Scene, "camSun", null, overview);
+        jumps.camSun.Transform.Rotation = cam1.Transform.Rotation;
+        // A close view keeps the stage camera's direction, a share of its distance from the planet.
+        var close = (overview - Vector3.Zero) * CloseShare;
+        GameObject Near(CardRow body) => Viewpoint(p.Scene, "cam" + body.EnglishCaption, Body(p.Stage, body), close);
+        (jumps.camMercury, jumps.camVenus, jumps.camEarth) = (Near(CardCatalogue.Mercury), Near(CardCatalogue.Venus), Near(CardCatalogue.Earth));
+        (jumps.camMars, jumps.camJupiter, jumps.camSaturn) = (Near(CardCatalogue.Mars), Near(CardCatalogue.Jupiter), Near(CardCatalogue.Saturn));
+        (jumps.camUranus, jumps.camNeptune) = (Near(CardCatalogue.Uranus), Near(CardCatalogue.Neptune));
+        // No Moon stands in this scene: its viewpoint is the Earth's.
+        jumps.camMoon = jumps.camEarth;
+
+        Action[] go = [jumps.SunCam, jumps.MercuryCam, jumps.VenusCam, jumps.EarthCam, jumps.MarsCam, jumps.JupiterCam,
+            jumps.SaturnCam, jumps.UranusCam, jumps.NeptuneCam];
+        var row = UiKit.Group(p.Canvas, "bodies");
+        float width = Bodies.Length * ButtonWidth + (Bodies.Length - 1) * Gap;
+        var stage = TopicLayout.Stage;
+        TopicLayout.At(row, new UiBounds(stage.Center.X - width / 2, stage.Bottom - ButtonHeight - 10, width, ButtonHeight));
+        for (int i = 0; i < Bodies.Length; i++)
+        {
+            var b = UiKit.Panel(row, Bodies[i].Name, Color4.White, UiShape.RoundedRect, 6);
+            TopicLayout.At(b, new UiBounds(i * (ButtonWidth + Gap), 0, ButtonWidth, ButtonHeight));
+            b.GetComponent<Image>()!.Texture = "card:" + Bodies[i].Name;
+            b.AddComponent<Button>().OnClick.AddListener(go[i], Bodies[i].Name + "Cam");
+        }
+    }
+
+    static GameObject? Body(TopicStage stage, CardRow card)
+    {
+        var model = stage.Root.FindDescendant(card.SceneModel?.Name ?? card.Name);
+        return model?.FindChild("body") ?? model;
+    }
+
+    static GameObject Viewpoint(Scene s, string name, GameObject? target, Vector3 offset)
+    {
+        var o = s.Create(name);
+        o.Transform.Position = (target?.Transform.Position ?? Vector3.Zero) + offset;
+        if (target != null)
+        {
+            var stay = o.AddComponent<StayBeside>();
+            (stay.target, stay.offset) = (target, offset);
+        }
+        return o;
+    }
+}
