@@ -40,7 +40,6 @@ public static class SunRoadView
         var earth = p.Scene.Create("roadEarth");
         TopicStages.PlaceBody(earth, CardCatalogue.Earth, 6, Along(30, -12, 7));
         var farSun = p.Scene.Create("roadSun");
-        // Kept above the road's level: drawn lower, the far Sun brought the window library down.
         TopicStages.PlaceBody(farSun, CardCatalogue.Sun, 55, Along(RoadLength + 60, 0, 10));
 
         sun.car = Model(p.Scene, "car", "car", Along(24), 1.1f);
