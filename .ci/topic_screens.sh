@@ -51,15 +51,12 @@ for scene, opener, info, game in topics:
     t += 0.6
 PY
   last=$(tail -n 1 "$script" | python3 -c 'import json,sys; print(json.load(sys.stdin)["at"] + 0.5)')
-  ran=0
-  # The window library now and then dies while starting under a software GL; a second try tells that from a fault.
-  for try in 1 2 3; do
-    if timeout 600 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet src/Orbiqa/bin/Release/net10.0/Orbiqa.dll \
-         --scene SolarMain --lang "$lang" --fixed-step 0.0333333 --seed 7 --data-dir "$out/data-$lang" \
-         --script "$script" --quit-after "$last" --log "$out/topics-$lang.log" >"$out/topics-$lang.out" 2>&1; then ran=1; break; fi
-    echo "topic screenshots ($lang): run $try ended with $(tail -n 1 "$out/topics-$lang.out")"
-  done
-  if [ "$ran" -ne 1 ]; then echo "topic screenshots ($lang): the app run failed; see $out/topics-$lang.log"; status=1; continue; fi
+  if ! timeout 600 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet src/Orbiqa/bin/Release/net10.0/Orbiqa.dll \
+       --scene SolarMain --lang "$lang" --fixed-step 0.0333333 --seed 7 --data-dir "$out/data-$lang" \
+       --script "$script" --quit-after "$last" --log "$out/topics-$lang.log" >"$out/topics-$lang.out" 2>&1; then
+    echo "topic screenshots ($lang): the app run failed ($(tail -n 1 "$out/topics-$lang.out")); see $out/topics-$lang.log"
+    status=1; continue
+  fi
   shots=$(python3 -c 'import json,sys; print("\n".join(json.loads(l)["screenshot"] for l in open(sys.argv[1]) if "screenshot" in l))' "$script")
   for png in $shots; do
     if ! python3 .ci/png_check.py "$png" 60 >/dev/null; then echo "topic screenshot missing or blank: $png"; status=1; fi

@@ -40,7 +40,6 @@ public static class SunRoadView
         var earth = p.Scene.Create("roadEarth");
         TopicStages.PlaceBody(earth, CardCatalogue.Earth, 6, Along(30, -12, 7));
         var farSun = p.Scene.Create("roadSun");
-        // Kept above the road's level: drawn lower, the far Sun brought the window library down.
         TopicStages.PlaceBody(farSun, CardCatalogue.Sun, 55, Along(RoadLength + 60, 0, 10));
 
         sun.car = Model(p.Scene, "car", "car", Along(24), 1.1f);
@@ -49,7 +48,7 @@ public static class SunRoadView
         sun.carSpeed = Label(sun.car, "carSpeed", new Vector3(0, 10, 0), 3.2f);
         // Speed over the car, the distance on the road in front of it, the travel time beside the Sun.
         sun.distanceText = Label(road, "distanceText", new Vector3(0, 0.6f, -10f / RoadLength), 2.2f);
-        sun.years = Label(farSun, "years", Along(RoadLength + 70, 100, 40), 20f);
+        sun.years = Label(farSun, "years", Along(RoadLength + 40, 44, 24), 14f);
 
         var bottom = TopicLayout.Stage.Bottom - 36;
         var drive = p.Scene.Create("drive").AddComponent<dragCarInSunScene>();
