@@ -12,6 +12,6 @@ public static class DrawOrder
         modelId is SkyModel or ModelIds.SkyDome or ModelIds.StarShell or ModelIds.CloudShell;
 
     public static bool IsTransparent(string modelId) =>
-        modelId is "penumbra" or ModelIds.Exhaust or ModelIds.SmokePuff or ModelIds.SunDisc
+        modelId is "penumbra" or ModelIds.Exhaust or ModelIds.SmokePuff or ModelIds.TapRing or ModelIds.SunDisc
         || modelId.EndsWith("_effect", StringComparison.Ordinal);
 }

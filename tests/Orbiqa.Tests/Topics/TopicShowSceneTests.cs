@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbiqa.App;
 using Orbiqa.Engine;
 using Orbiqa.Media;
@@ -149,5 +150,37 @@ public class GroundViewTests
         h.Tap("Canvas/dayAndNightBtn");
         h.Frames(1);
         Assert.False(h.Object(DayNightView.RootName).ActiveSelf);
+    }
+}
+
+public class StageMotionTests
+{
+    [Fact]
+    public void Rocket_scene_asks_for_a_tap_from_2_seconds_for_12_seconds()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Rocket);
+        var hint = h.Object("stage/Rocket/smoke/" + RocketShow.TapHintObject);
+        Assert.False(hint.ActiveInHierarchy);
+        h.Seconds(2.1f);
+        Assert.True(hint.ActiveInHierarchy && hint.GetComponent<MeshRenderer>()!.Enabled);
+        // The hide starts counting when its object is first shown, at 2 s, as a behaviour starts with its object.
+        h.Seconds(11.8f);
+        Assert.True(hint.ActiveInHierarchy);
+        h.Seconds(0.3f);
+        Assert.False(hint.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Moon_circles_the_Earth_at_twelve_degrees_a_second_keeping_its_distance()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.MoonAndEarth);
+        var centre = h.Object("stage/EarthPivot/Earth/body").Transform.Position;
+        var moon = h.Object("stage/" + EarthShow.MoonObject).Transform;
+        float Angle() { var d = moon.Position - centre; return MathF.Atan2(d.X, d.Z) * 180f / MathF.PI; }
+        float radius = Vector2.Distance(new(moon.Position.X, moon.Position.Z), new(centre.X, centre.Z));
+        float before = Angle();
+        h.Seconds(5);
+        Assert.Equal(60f, MathF.Abs(Angle() - before), 1);
+        Assert.Equal(radius, Vector2.Distance(new(moon.Position.X, moon.Position.Z), new(centre.X, centre.Z)), 2);
     }
 }

@@ -57,6 +57,7 @@ internal static class ModelRegistry
         [ModelIds.Confetti] = new FallingParticlesModel(FallingParticlesModel.Kind.Confetti),
         [ModelIds.Exhaust] = new ExhaustModel(),
         [ModelIds.SmokePuff] = new SmokePuffModel(),
+        [ModelIds.TapRing] = new TapRingModel(),
         [ModelIds.SkyDome] = new SkyShellModel(SkyShellModel.Layer.Dome),
         [ModelIds.StarShell] = new SkyShellModel(SkyShellModel.Layer.Stars),
         [ModelIds.CloudShell] = new SkyShellModel(SkyShellModel.Layer.Clouds),

@@ -15,6 +15,8 @@ public static class RocketShow
 {
     public const int SmokePuffs = 14;
     const float RocketScale = 0.85f;
+    public const string TapHintObject = "tapHint";
+    public const float TapHintFrom = 2f, TapHintFor = 12f;
     /// <summary>The rocket's nozzle, in its drawn body's units below the body's centre.</summary>
     const float NozzleDrop = 7.4f;
 
@@ -38,6 +40,11 @@ public static class RocketShow
         for (int i = 0; i < puffs.Length; i++) puffs[i] = CardModels.Part(pad, "puff" + (i + 1), ModelIds.SmokePuff, Vector3.Zero, 1f);
         var motion = rocket.AddComponent<LaunchMotion>();
         (motion.body, motion.flame, motion.smoke) = (body, flame, puffs);
+
+        // Rings round the pad ask for a tap a little after the scene opens; the hide counts from their first showing.
+        var hint = CardModels.Part(pad, TapHintObject, ModelIds.TapRing, Vector3.Zero, 9f);
+        hint.AddComponent<displayAfter>().time = TapHintFrom;
+        hint.AddComponent<hideAfter>().time = TapHintFor;
 
         Astronaut(p.Stage.Root.FindChild(AstronautObject)!);
     }

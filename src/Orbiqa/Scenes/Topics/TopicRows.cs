@@ -14,7 +14,7 @@ public static class TopicRows
         new(SceneNames.SolarSystem, () => new solarSystemDataManager(), S.SolarSystem) { Quiz = QuizTopic.SolarSystem, Extras = SolarSystemViews.Build },
         new(SceneNames.Mercury, () => new MercuryDataManager(), S.Body(C.Mercury)),
         new(SceneNames.Venus, () => new VenusDataManager(), S.Body(C.Venus)),
-        new(SceneNames.MoonAndEarth, () => new EarthDataManager(), S.Body(C.Earth)) { Extras = DayAndNightButton.Build },
+        new(SceneNames.MoonAndEarth, () => new EarthDataManager(), S.Body(C.Earth)) { Extras = EarthShow.Build },
         new(SceneNames.Moon, () => new MoonDataManager(), S.Body(C.Moon, 20)),
         new(SceneNames.Mars, () => new MarsDataManager(), S.Body(C.Mars)),
         new(SceneNames.Jupiter, () => new JupiterDataManager(), S.Body(C.Jupiter)),
