@@ -48,18 +48,30 @@ public class DeskCameraTests
         return found;
     }
 
+    public static TheoryData<string, bool> Layouts()
+    {
+        var cards = new[]
+        {
+            "earth@-6,8 moon@6,8",
+            "sun@-18,4 mercury@-6,4 venus@6,4 mars@18,4",
+            "earth@-22,4 mars@-8,4 jupiter@14,4",   // in the order of the planets
+            "solar@0,4",
+            "luner@0,4",
+            "rocket@-32,4 satellite@-16,4 astronaut@0,4 meteor@16,4 shootingStar@32,4",
+        };
+        var data = new TheoryData<string, bool>();
+        foreach (var c in cards) { data.Add(c, true); data.Add(c, false); }
+        return data;
+    }
+
     [Theory]
-    [InlineData("earth@-6,8 moon@6,8")]
-    [InlineData("sun@-18,4 mercury@-6,4 venus@6,4 mars@18,4")]
-    [InlineData("earth@-22,4 mars@-8,4 jupiter@14,4")]   // in the order of the planets
-    [InlineData("solar@0,4")]
-    [InlineData("luner@0,4")]
-    [InlineData("rocket@-32,4 satellite@-16,4 astronaut@0,4 meteor@16,4 shootingStar@32,4")]
-    public void Cards_laid_side_by_side_are_framed_and_every_model_is_large_enough_to_see(string cards)
+    [MemberData(nameof(Layouts))]
+    public void Cards_laid_side_by_side_are_framed_and_every_model_is_large_enough_to_see(string cards, bool listOpen)
     {
         using var c = new CardScene();
-        c.H.Tap("Canvas/nav/listBtn");   // the whole width for the table
+        if (!listOpen) c.H.Tap("Canvas/nav/listBtn");
         Lay(c, cards);
+        Assert.Equal(listOpen, c.Obj("Canvas/List").ActiveInHierarchy);
         var models = DrawnModels(c);
         Assert.NotEmpty(models);
         Assert.All(models, m =>
@@ -67,19 +79,6 @@ public class DeskCameraTests
             Assert.True(m.inView, $"{m.name} is outside the view");
             Assert.True(m.height * PixelsPerUnit >= SmallestPixels, $"{m.name} is {m.height * PixelsPerUnit:0.#} px tall");
         });
-    }
-
-    [Theory]
-    [InlineData("earth@-6,8 moon@6,8")]
-    [InlineData("sun@-18,4 mercury@-6,4 venus@6,4 mars@18,4")]
-    [InlineData("earth@-22,4 mars@-8,4 jupiter@14,4")]
-    [InlineData("rocket@-32,4 satellite@-16,4 astronaut@0,4 meteor@16,4 shootingStar@32,4")]
-    public void Beside_the_open_topic_list_every_model_is_in_view(string cards)
-    {
-        using var c = new CardScene();
-        Lay(c, cards);
-        Assert.True(c.Obj("Canvas/List").ActiveInHierarchy);
-        Assert.All(DrawnModels(c), m => Assert.True(m.inView, $"{m.name} is outside the view"));
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public static class ViewFraming
     /// <summary>How far in front of the camera a ball's centre stays, in ball radii.</summary>
     const float NearRoom = 1.1f;
 
+    /// <summary>How much nearer the edge than a whole model a model's centre may come.</summary>
+    const float CentreRoom = 1.08f;
+
     /// <summary>
     /// The look-at point and distance. Every ball's centre is in view; every ball is wholly in view too unless that
     /// would leave the smallest one under <paramref name="minHeight"/> of the view's <paramref name="viewHeight"/>
@@ -62,7 +65,8 @@ public static class ViewFraming
             // The ball's edges inside the view at its depth, its near side in front of the camera.
             whole = MathF.Max(whole, MathF.Max((dx + b.Radius) / tanH, (dy + b.Radius) / tanV) - dz + b.Radius);
             float kept = b.Whole ? b.Radius : 0;
-            centres = MathF.Max(centres, MathF.Max((dx + kept) / tanH, (dy + kept) / tanV) - dz + kept);
+            // Centres need less room than whole models: a model may reach past the view's edge, not its middle.
+            centres = MathF.Max(centres, MathF.Max((dx + kept) / (tanH * CentreRoom), (dy + kept) / (tanV * CentreRoom)) - dz + kept);
             // Never inside a ball: the camera would see the model from within, that is not at all.
             float reach = NearRoom * b.Radius;
             front = MathF.Max(front, MathF.Sqrt(MathF.Max(0, reach * reach - dx * dx - dy * dy)) - dz);
