@@ -78,6 +78,10 @@ public static class QuestionsGamePanels
         manager.ScoreTXT = UiKit.Label(card, "ScoreTXT", "0", 76, TextAnchor.MiddleCenter, Palette.Violet, FontId.Title);
         manager.ScoreTXT.GameObject.Place(Placement.At(Anchor.Top, 400, 96).By(0, 262));
 
+        manager.saveNote = UiKit.Label(card, "saveNote", "", 16, TextAnchor.MiddleCenter, Palette.Ink);
+        manager.saveNote.GameObject.Place(Placement.At(Anchor.Top, 400, 50).By(0, 340));
+        manager.saveNote.GameObject.SetActive(false);
+
         var back = UiKit.Button(card, "returnBtn", "", games.onReturnButtonClick, Palette.Mint, 26, Palette.Ink);
         captions.Add(LanguageCaption.Of(back, Captions.arabic.backToGames, Captions.english.backToGames));
         back.GameObject.Place(Placement.At(Anchor.Bottom, 300, 68).By(0, -64));

@@ -24,6 +24,13 @@ public class PlayerData
         EnglishArr = englishArr;
     }
 
+    /// <summary>Adds a game's points to the all-time total, stopping at the largest value a total can hold.</summary>
+    public void AddToTotal(int points)
+    {
+        if (points <= 0) return;
+        status = (int)Math.Min(int.MaxValue, (long)Math.Max(status, 0) + points);
+    }
+
     /// <summary>Replaces all three fields by what the save file holds (zeros when there is none).</summary>
     public void LoadData()
     {

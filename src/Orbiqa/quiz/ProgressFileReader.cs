@@ -21,6 +21,7 @@ internal static class ProgressFileReader
             throw new InvalidDataException($"the root class is \"{record.TypeName.FullName}\", not \"{ProgressFileWriter.ClassName}\"");
 
         int status = ReadStatus(record);
+        if (status < 0) throw new InvalidDataException($"the total is {status}; points are never below 0");
         var arabic = ReadSlots(record, ProgressFileWriter.ArabicMember);
         var english = ReadSlots(record, ProgressFileWriter.EnglishMember);
         return new playerDataAsArray(status, arabic, english);
@@ -42,6 +43,9 @@ internal static class ProgressFileReader
             throw new InvalidDataException($"member \"{member}\" is not a one-dimensional Int32 array");
 
         var stored = ints.GetArray();
+        int negative = Array.FindIndex(stored, v => v < 0);
+        if (negative >= 0)
+            throw new InvalidDataException($"slot {negative} of \"{member}\" holds {stored[negative]}; points are never below 0");
         var slots = new int[PlayerData.GameSlots];
         Array.Copy(stored, slots, Math.Min(stored.Length, slots.Length));
         return slots;

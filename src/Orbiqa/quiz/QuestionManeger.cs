@@ -31,6 +31,8 @@ public sealed class QuestionManeger : Behaviour
     public List<Question> questionsList = new();
     public GameObject finishedPanel = null!;
     public TextBox ScoreTXT = null!;
+    /// <summary>A small line for grown-ups on the finished panel, shown once a run when points could not be saved.</summary>
+    public TextBox saveNote = null!;
     public TextBox PointTXT = null!;
     public TextBox question = null!;
     public Button choice1 = null!, choice2 = null!, choice3 = null!, choice4 = null!;
@@ -47,6 +49,9 @@ public sealed class QuestionManeger : Behaviour
     public bool didAnsRight;
     public int randomIndex;
     public bool isFirst = true;
+
+    /// <summary>The grown-up has been told this run; saying it after every game would only alarm.</summary>
+    static bool _saveTroubleTold;
 
     protected override void Awake() => Instance = this;
 
@@ -106,6 +111,7 @@ public sealed class QuestionManeger : Behaviour
             Invoke(nameof(playGoodJobAudio), 0.5f);
             SavePints();
             ScoreTXT.Value = LoadPoints().ToString(CultureInfo.InvariantCulture);
+            ShowSaveTrouble();
             finishedPanel.SetActive(true);
             return;
         }
@@ -206,13 +212,31 @@ public sealed class QuestionManeger : Behaviour
     {
         var player = new PlayerData();
         player.LoadData();
-        player.status += howManyPointes;
+        player.AddToTotal(howManyPointes);
         var slots = sharedLangVar.IsEnglish ? player.EnglishArr : player.arabicArr;
         int game = generateGames.btnNum;
         if (game >= 0 && game < slots.Length) slots[game] = howManyPointes;
         else Log.Error($"Game number {game} has no slot among {slots.Length}; only the total is saved.");
         SaveLoadManeger.SavePlayerData(player);
     }
+
+    void ShowSaveTrouble()
+    {
+        bool tell = SaveLoadManeger.LastSaveMissed && !_saveTroubleTold;
+        saveNote.GameObject.SetActive(tell);
+        if (!tell) return;
+        _saveTroubleTold = true;
+        if (sharedLangVar.IsEnglish) sharedLangVar.SetEnglishText(saveNote, dataBase.appCaptions.english.progressNotSaved);
+        else
+        {
+            saveNote.Font = FontId.Arabic;
+            sharedLangVar.SetArabicText(saveNote, dataBase.appCaptions.arabic.progressNotSaved);
+        }
+        saveNote.Alignment = TextAnchor.MiddleCenter;
+    }
+
+    /// <summary>For tests that play several runs in one process.</summary>
+    internal static void ForgetSaveTroubleTold() => _saveTroubleTold = false;
 
     public int LoadPoints()
     {

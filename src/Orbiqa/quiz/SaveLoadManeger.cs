@@ -2,25 +2,46 @@ using Orbiqa.Engine;
 
 namespace Orbiqa.Quiz;
 
-/// <summary>Saves and loads the progress record in the app's private data directory. Neither operation throws.</summary>
+/// <summary>
+/// Saves and loads the progress record in the app's private data directory. Neither operation throws, and
+/// neither ever replaces a progress file it could not read: a damaged one is moved aside first, and while
+/// one cannot be read at all it is left untouched and saves go to a file beside it.
+/// </summary>
 public static class SaveLoadManeger
 {
     public const string FileName = "playerData1.dat";
-    const string TempSuffix = ".tmp";
-    const string DamagedSuffix = ".damaged";
+    internal const string TempSuffix = ".tmp";
+    internal const string BesideSuffix = ".beside";
 
-    /// <summary>Files bigger than this cannot be a progress record; refusing them keeps a bad file from eating memory.</summary>
-    const long MaxFileBytes = 1 << 20;
+    /// <summary>The file operations used; tests swap in one that fails.</summary>
+    internal static ProgressDisk Disk = new();
+    internal static Func<DateTime> UtcNow = () => DateTime.UtcNow;
 
-    /// <summary>Opens the temporary file a save writes to; tests replace it to make a write fail.</summary>
-    internal static Func<string, Stream> OpenForWrite = DefaultOpenForWrite;
+    // What this run has learnt about the files of one data directory.
+    static string? _knownPath;
+    static bool _leftoversCleaned;
+    static bool _mainUnreadable;
 
     internal static string FilePath => Path.Combine(AppPlatform.PersistentDataPath, FileName);
-    internal static string DamagedFilePath => FilePath + DamagedSuffix;
+    internal static string BesidePath => FilePath + BesideSuffix;
+
+    /// <summary>True once a save did not reach the usual file (it failed, or went beside an unreadable one).</summary>
+    public static bool LastSaveMissed { get; private set; }
+
+    /// <summary>Forgets what this run learnt about the files; for tests that start over in a new directory.</summary>
+    internal static void ForgetRun()
+    {
+        _knownPath = null;
+        _leftoversCleaned = false;
+        _mainUnreadable = false;
+        LastSaveMissed = false;
+        Disk = new ProgressDisk();
+        UtcNow = () => DateTime.UtcNow;
+    }
 
     /// <summary>
-    /// Writes a temporary file beside the save and renames it over the old one, so a save that breaks
-    /// off (full disk, power loss, exception) leaves the previous progress intact.
+    /// Writes a temporary file beside the target, makes it durable and renames it over the old one, so a save
+    /// that breaks off (full disk, power loss, a kill) leaves the previous progress intact.
     /// </summary>
     public static void SavePlayerData(PlayerData player)
     {
@@ -30,78 +51,124 @@ public static class SaveLoadManeger
             return;
         }
 
-        string path = "", temp = "";
+        string target = "", temp = "";
         try
         {
-            Directory.CreateDirectory(AppPlatform.PersistentDataPath);
-            path = FilePath;
-            temp = path + TempSuffix;
+            target = FilePath;
+            Disk.CreateDirectory(AppPlatform.PersistentDataPath);
+            CleanLeftoversOnce();
             WarnIfSlotsOdd(player);
-            using (var stream = OpenForWrite(temp))
+            target = Target();
+            temp = target + TempSuffix;
+            RemoveLeftover(temp);
+            using (var stream = Disk.CreateNew(temp))
             {
                 ProgressFileWriter.Write(stream, new playerDataAsArray(player));
-                if (stream is FileStream file) file.Flush(flushToDisk: true);
-                else stream.Flush();
+                try { Disk.FlushToDisk(stream); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+                {
+                    throw new IOException($"the new progress could not be made durable on disk ({e.Message})", e);
+                }
             }
-            File.Move(temp, path, overwrite: true);
+            Disk.Move(temp, target, overwrite: true);
+            LastSaveMissed = target != FilePath;
+            if (LastSaveMissed) Log.Warning($"Progress saved to \"{target}\" because \"{FilePath}\" cannot be read; that file is left as it is.");
         }
         catch (Exception e)
         {
-            Log.Error($"Progress not saved to \"{path}\" ({e.GetType().Name}: {e.Message}); the previous save is kept.");
-            DeleteQuietly(temp);
+            LastSaveMissed = true;
+            Log.Error($"Progress not saved to \"{target}\" ({e.GetType().Name}: {e.Message}); the previous save is kept.");
+            if (temp.Length > 0) DeleteQuietly(temp);
         }
     }
 
-    /// <summary>Zeros when there is no file or it is empty; a file that cannot be read is moved aside, not overwritten later.</summary>
+    /// <summary>Zeros when there is no file or it is empty; see the class for files that cannot be read.</summary>
     public static PlayerData LoadPlayerData()
     {
         string path = "";
         try
         {
             path = FilePath;
-            if (!File.Exists(path)) return new PlayerData();
-
-            string? damage;
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+            CleanLeftoversOnce();
+            var read = ProgressFileLoad.From(Disk, path);
+            switch (read.Kind)
             {
-                if (stream.Length == 0) return new PlayerData();
-                if (stream.Length > MaxFileBytes)
-                    damage = $"it is {stream.Length} bytes long, far more than a progress record";
-                else
-                {
-                    try
-                    {
-                        var record = ProgressFileReader.Read(stream);
-                        return new PlayerData(record.status, record.arabicArr, record.EnglishArr);
-                    }
-                    catch (Exception e)
-                    {
-                        damage = $"{e.GetType().Name}: {e.Message}";
-                    }
-                }
+                case ProgressReadKind.Loaded:
+                    _mainUnreadable = false;
+                    return read.Record!;
+                case ProgressReadKind.Nothing:
+                    _mainUnreadable = false;
+                    return new PlayerData();
+                case ProgressReadKind.Damaged:
+                    _mainUnreadable = ProgressCopies.SetAside(Disk, path, read.Reason, UtcNow()) == null;
+                    return new PlayerData();
+                default:
+                    _mainUnreadable = true;
+                    var beside = ReadBeside();
+                    Log.Warning($"Saved progress \"{path}\" cannot be read ({read.Reason}); it is left as it is and not saved over. " +
+                                (beside != null ? $"Points read from \"{BesidePath}\" instead." : "All points read as 0 for now."));
+                    return beside ?? new PlayerData();
             }
-            SetAside(path, damage);
         }
         catch (Exception e)
         {
             Log.Warning($"Progress could not be read from \"{path}\" ({e.GetType().Name}: {e.Message}); all points read as 0.");
+            return new PlayerData();
         }
-        return new PlayerData();
     }
 
-    /// <summary>Keeps the unreadable file for a later look instead of letting the next save replace it; only the newest is kept.</summary>
-    static void SetAside(string path, string reason)
+    /// <summary>The usual file, unless it is there and cannot be read: then the file beside it, never it.</summary>
+    static string Target()
     {
-        var damaged = path + DamagedSuffix;
-        try
+        var path = FilePath;
+        if (!_mainUnreadable)
         {
-            File.Move(path, damaged, overwrite: true);
-            Log.Warning($"Saved progress \"{path}\" is damaged ({reason}); moved it to \"{damaged}\" and starting from 0 points.");
+            // Read it again: whatever is there now must not be lost to this save either.
+            var read = ProgressFileLoad.From(Disk, path);
+            if (read.Kind == ProgressReadKind.Unreadable)
+            {
+                _mainUnreadable = true;
+                Log.Warning($"Saved progress \"{path}\" cannot be read ({read.Reason}); it is left as it is.");
+            }
+            else if (read.Kind == ProgressReadKind.Damaged)
+                _mainUnreadable = ProgressCopies.SetAside(Disk, path, read.Reason, UtcNow()) == null;
         }
-        catch (Exception e)
+        return _mainUnreadable ? BesidePath : path;
+    }
+
+    static PlayerData? ReadBeside()
+    {
+        var read = ProgressFileLoad.From(Disk, BesidePath);
+        if (read.Kind == ProgressReadKind.Damaged) ProgressCopies.SetAside(Disk, BesidePath, read.Reason, UtcNow());
+        return read.Record;
+    }
+
+    /// <summary>A save killed half-way leaves its temporary file; the next start or save removes it.</summary>
+    static void CleanLeftoversOnce()
+    {
+        if (_knownPath != FilePath)
         {
-            Log.Warning($"Saved progress \"{path}\" is damaged ({reason}) and could not be moved aside ({e.Message}); all points read as 0.");
+            _knownPath = FilePath;
+            _leftoversCleaned = false;
+            _mainUnreadable = false;
         }
+        if (_leftoversCleaned) return;
+        _leftoversCleaned = true;
+        RemoveLeftover(FilePath + TempSuffix);
+        RemoveLeftover(BesidePath + TempSuffix);
+    }
+
+    static void RemoveLeftover(string temp)
+    {
+        var facts = Disk.Look(temp);
+        if (facts.Kind == FileKind.Missing) return;
+        if (!facts.IsRegular && facts.Kind != FileKind.DanglingLink && facts.Kind != FileKind.LinkLoop)
+        {
+            Log.Warning($"\"{temp}\" is {facts.Description}; it is left alone.");
+            return;
+        }
+        DeleteQuietly(temp);
+        Log.Info($"Removed \"{temp}\", left over from a save that did not finish.");
     }
 
     static void WarnIfSlotsOdd(PlayerData player)
@@ -112,11 +179,10 @@ public static class SaveLoadManeger
 
     static void DeleteQuietly(string path)
     {
-        if (path.Length == 0) return;
-        try { File.Delete(path); }
-        catch (Exception e) { Log.Warning($"Temporary progress file \"{path}\" could not be removed: {e.Message}"); }
+        try { Disk.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Temporary progress file \"{path}\" could not be removed: {e.Message}");
+        }
     }
-
-    static Stream DefaultOpenForWrite(string path) =>
-        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 }

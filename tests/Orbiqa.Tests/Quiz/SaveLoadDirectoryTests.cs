@@ -19,11 +19,12 @@ public abstract class SaveLoadDirectoryTests : IDisposable
         AppPlatform.PersistentDataPath = Path.Combine(_root, "data");
         Log.ToConsole = false;
         Log.ClearRecent();
+        SaveLoadManeger.ForgetRun();
     }
 
     public void Dispose()
     {
-        SaveLoadManeger.OpenForWrite = p => new FileStream(p, FileMode.Create, FileAccess.Write, FileShare.None);
+        SaveLoadManeger.ForgetRun();
         AppPlatform.PersistentDataPath = _previousDataPath;
         Log.ToConsole = _previousToConsole;
         if (Directory.Exists(_root)) Directory.Delete(_root, recursive: true);
@@ -32,7 +33,31 @@ public abstract class SaveLoadDirectoryTests : IDisposable
 
     protected static string DataDir => AppPlatform.PersistentDataPath;
     protected static string SaveFile => Path.Combine(DataDir, "playerData1.dat");
-    protected static string DamagedFile => SaveFile + ".damaged";
+    protected static string BesideFile => SaveFile + ".beside";
+
+    /// <summary>The damaged copies moved aside, oldest first.</summary>
+    protected static string[] DamagedCopies() => Directory.Exists(DataDir)
+        ? Directory.GetFiles(DataDir, "playerData1.dat.*.damaged").Order(StringComparer.Ordinal).ToArray()
+        : [];
+
+    /// <summary>Every file in the data directory that reads as a progress record, with what it holds.</summary>
+    protected static List<(string File, PlayerData Record)> RecordsOnDisk()
+    {
+        var found = new List<(string, PlayerData)>();
+        if (!Directory.Exists(DataDir)) return found;
+        foreach (var file in Directory.GetFiles(DataDir))
+        {
+            if (!FileFacts.Of(file).IsRegular) continue;
+            try
+            {
+                using var stream = File.OpenRead(file);
+                var r = ProgressFileReader.Read(stream);
+                found.Add((file, new PlayerData { status = r.status, arabicArr = r.arabicArr, EnglishArr = r.EnglishArr }));
+            }
+            catch (Exception) { }
+        }
+        return found;
+    }
 
     protected static void WriteSaveFile(byte[] bytes)
     {

@@ -39,6 +39,18 @@ public class SaveLoadFailureTests : SaveLoadDirectoryTests
         public override void SetLength(long value) => throw new NotSupportedException();
     }
 
+    /// <summary>Writes that give out after some bytes, or a flush to disk that fails.</summary>
+    sealed class FailingDisk(int failAfter = int.MaxValue, bool flushFails = false) : ProgressDisk
+    {
+        public override Stream CreateNew(string path) => new FailingStream(path, failAfter);
+
+        public override void FlushToDisk(Stream stream)
+        {
+            stream.Flush();
+            if (flushFails) throw new IOException("Input/output error");
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(100)]
@@ -47,19 +59,61 @@ public class SaveLoadFailureTests : SaveLoadDirectoryTests
     {
         var old = Record(30, i => i, i => 2 * i);
         old.SavePlayer();
-        SaveLoadManeger.OpenForWrite = p => new FailingStream(p, failAfter);
+        SaveLoadManeger.Disk = new FailingDisk(failAfter);
 
         Record(999, i => 7, i => 7).SavePlayer();
 
         AssertRecord(old, SaveLoadManeger.LoadPlayerData());
         Assert.False(File.Exists(SaveFile + ".tmp"));
-        Assert.True(Log.Recent.Exists(l => l.StartsWith("error:") && l.Contains("not saved")));
+        Assert.True(Log.Recent.Exists(l => l.StartsWith("error:") && l.Contains("not saved") && l.Contains(SaveFile)));
+        Assert.True(SaveLoadManeger.LastSaveMissed);
+    }
+
+    [Fact]
+    public void A_save_whose_flush_to_disk_fails_does_not_replace_the_old_file_and_says_so()
+    {
+        var old = Record(30, i => i, i => 2 * i);
+        old.SavePlayer();
+        SaveLoadManeger.Disk = new FailingDisk(flushFails: true);
+
+        Record(999, i => 7, i => 7).SavePlayer();
+
+        AssertRecord(old, SaveLoadManeger.LoadPlayerData());
+        Assert.Equal(["playerData1.dat"], Directory.GetFiles(DataDir).Select(Path.GetFileName));
+        Assert.True(Log.Recent.Exists(l => l.StartsWith("error:") && l.Contains("durable") && l.Contains(SaveFile)));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_save_is_removed_at_the_next_start()
+    {
+        var old = Record(12, i => 1, i => 0);
+        old.SavePlayer();
+        File.WriteAllBytes(SaveFile + ".tmp", [0, 1, 2]);
+        SaveLoadManeger.ForgetRun();
+
+        AssertRecord(old, SaveLoadManeger.LoadPlayerData());
+
+        Assert.False(File.Exists(SaveFile + ".tmp"));
+        Assert.True(Log.Contains(SaveFile + ".tmp"));
+    }
+
+    [Fact]
+    public void A_data_directory_that_cannot_be_made_fails_the_save_with_its_real_path()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(DataDir)!);
+        File.WriteAllBytes(DataDir, [1]);    // a file where the directory should be
+
+        new PlayerData { status = 4 }.SavePlayer();
+
+        Assert.True(SaveLoadManeger.LastSaveMissed);
+        Assert.True(Log.Recent.Exists(l => l.StartsWith("error:") && l.Contains($"\"{SaveFile}\"")));
+        Assert.Equal([1], File.ReadAllBytes(DataDir));
     }
 
     [Fact]
     public void A_first_save_that_fails_leaves_no_file_and_loading_reads_zeros()
     {
-        SaveLoadManeger.OpenForWrite = p => new FailingStream(p, 50);
+        SaveLoadManeger.Disk = new FailingDisk(50);
 
         Record(5, i => 1, i => 1).SavePlayer();
 
@@ -126,19 +180,27 @@ public class SaveLoadFailureTests : SaveLoadDirectoryTests
 
         AssertZeros(loaded);
         Assert.False(File.Exists(SaveFile), damage);
-        Assert.Equal(content, File.ReadAllBytes(DamagedFile));
-        Assert.True(Log.Recent.Exists(l => l.StartsWith("warn:") && l.Contains("damaged")), damage);
+        var copy = Assert.Single(DamagedCopies());
+        Assert.Equal(content, File.ReadAllBytes(copy));
+        Assert.True(Log.Recent.Exists(l => l.StartsWith("warn:") && l.Contains("damaged") && l.Contains(copy)), damage);
     }
 
     [Fact]
-    public void A_second_damaged_file_replaces_the_older_one_and_saving_goes_on()
+    public void Each_damage_keeps_its_own_timestamped_copy_up_to_five_and_saving_goes_on()
     {
-        WriteSaveFile([1, 2, 3]);
-        SaveLoadManeger.LoadPlayerData();
-        WriteSaveFile([4, 5, 6, 7]);
+        SaveLoadManeger.UtcNow = () => new DateTime(2026, 12, 24, 10, 15, 0, DateTimeKind.Utc);
+        for (byte n = 1; n <= 7; n++)
+        {
+            WriteSaveFile([n, n, n]);
+            AssertZeros(SaveLoadManeger.LoadPlayerData());
+        }
 
-        AssertZeros(SaveLoadManeger.LoadPlayerData());
-        Assert.Equal([4, 5, 6, 7], File.ReadAllBytes(DamagedFile));
+        var copies = DamagedCopies();
+        Assert.Equal(5, copies.Length);
+        Assert.Equal(new byte[][] { [3, 3, 3], [4, 4, 4], [5, 5, 5], [6, 6, 6], [7, 7, 7] },
+            copies.OrderBy(c => File.ReadAllBytes(c)[0]).Select(File.ReadAllBytes));
+        Assert.Equal("playerData1.dat.20261224T101500Z-7.damaged", Path.GetFileName(copies[^1]));
+        Assert.Equal([7, 7, 7], File.ReadAllBytes(copies[^1]));
 
         var next = Record(5, i => i, i => 0);
         next.SavePlayer();
@@ -151,7 +213,7 @@ public class SaveLoadFailureTests : SaveLoadDirectoryTests
         WriteSaveFile(ValidStream());
 
         Assert.Equal(9, SaveLoadManeger.LoadPlayerData().status);
-        Assert.False(File.Exists(DamagedFile));
+        Assert.Empty(DamagedCopies());
     }
 
     [Fact]
@@ -168,6 +230,6 @@ public class SaveLoadFailureTests : SaveLoadDirectoryTests
 
         AssertZeros(SaveLoadManeger.LoadPlayerData());
         Assert.True(File.Exists(SaveFile));
-        Assert.False(File.Exists(DamagedFile));
+        Assert.Empty(DamagedCopies());
     }
 }

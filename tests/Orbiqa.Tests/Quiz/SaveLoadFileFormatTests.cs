@@ -33,14 +33,14 @@ public class SaveLoadFileFormatTests : SaveLoadDirectoryTests
     {
         { 0, 0, 0 },
         { 57, 5, 2 },
-        { int.MaxValue, int.MinValue, -1 },
+        { int.MaxValue, int.MaxValue - 100, 1 },
     };
 
     [Theory]
     [MemberData(nameof(Records))]
     public void A_saved_record_loads_back_unchanged(int status, int arabicBase, int englishBase)
     {
-        var saved = Record(status, i => arabicBase + i * 3, i => englishBase - i);
+        var saved = Record(status, i => arabicBase + i * 3, i => englishBase * (20 - i));
         saved.SavePlayer();
 
         var loaded = new PlayerData { status = -9 };
@@ -149,7 +149,7 @@ public class SaveLoadFileFormatTests : SaveLoadDirectoryTests
     public void Stored_arrays_of_other_lengths_fill_the_twenty_slots_from_the_start(int length)
     {
         var arabic = Enumerable.Range(1, length).ToArray();
-        var english = Enumerable.Range(1, length).Select(i => -i).ToArray();
+        var english = Enumerable.Range(1, length).Select(i => 2 * i).ToArray();
         WriteSaveFile(new StreamBytes()
             .Byte(0).Int(1, -1, 1, 0)
             .Byte(12).Int(2).Str(OurLibrary)

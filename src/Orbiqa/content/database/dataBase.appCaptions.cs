@@ -31,6 +31,8 @@ public static partial class dataBase
             public static readonly string solarViewButton = T.Text(nameof(solarViewButton));
             public static readonly string videoUnavailable = T.Text(nameof(videoUnavailable));
             public static readonly string videoFailed = T.Text(nameof(videoFailed));
+            /// <summary>Told once on the finished panel when a game's points could not be saved as usual.</summary>
+            public static readonly string progressNotSaved = T.Text(nameof(progressNotSaved));
         }
 
         public static class arabic
@@ -56,6 +58,8 @@ public static partial class dataBase
             public static readonly string solarViewButton = T.Text(nameof(solarViewButton));
             public static readonly string videoUnavailable = T.Text(nameof(videoUnavailable));
             public static readonly string videoFailed = T.Text(nameof(videoFailed));
+            /// <summary>Told once on the finished panel when a game's points could not be saved as usual.</summary>
+            public static readonly string progressNotSaved = T.Text(nameof(progressNotSaved));
         }
     }
 }
