@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orbiqa.Automation;
 using Orbiqa.Startup;
 
 namespace Orbiqa;
@@ -7,14 +8,37 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        try
+        {
+            // Our own handler below: a fault ends with one plain line, never a stack trace.
+            return Commands().Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Orbiqa stopped: {e.GetType().Name}: {e.Message}");
+            return ExitCodes.CouldNotRun;
+        }
+    }
+
+    /// <summary>The options and commands, without running anything.</summary>
+    public static RootCommand Commands()
+    {
         var scene = new Option<string>("--scene") { Description = "Start in this scene (theMainView is the main menu).", DefaultValueFactory = _ => "theMainView" };
         var lang = new Option<string>("--lang") { Description = "Language before the first scene.", DefaultValueFactory = _ => "ar" };
         lang.AcceptOnlyFromAmong("ar", "en");
         var dataDir = new Option<string?>("--data-dir") { Description = "Private data directory for the saved progress (default $XDG_DATA_HOME/orbiqa or ~/.local/share/orbiqa)." };
         var headless = new Option<bool>("--headless") { Description = "Run without a window or sound; taps still go through the same hit test." };
-        var fixedStep = new Option<float?>("--fixed-step") { Description = "Advance app time by this many seconds each frame (deterministic runs)." };
-        var seed = new Option<int?>("--seed") { Description = "Seed the random source (question order, shuffles)." };
-        var quitAfter = new Option<double?>("--quit-after") { Description = "Quit after this many app seconds." };
+        var fixedStep = new Option<float?>("--fixed-step")
+        {
+            Description = $"Advance app time by this many seconds each frame (deterministic runs; {RunLimits.MinStep} to {RunLimits.MaxStep}).",
+            CustomParser = r => (float?)OptionValues.Seconds(r, RunLimits.MinStep, RunLimits.MaxStep),
+        };
+        var seed = new Option<int?>("--seed") { Description = "Seed the random source (question order, shuffles).", CustomParser = OptionValues.WholeNumber };
+        var quitAfter = new Option<double?>("--quit-after")
+        {
+            Description = $"Quit after this many app seconds (0 to {RunLimits.MaxQuitAfter}).",
+            CustomParser = r => OptionValues.Seconds(r, 0, RunLimits.MaxQuitAfter),
+        };
         var script = new Option<string?>("--script") { Description = "JSON-lines file of timed events (tap, drag, key, card, dump, screenshot)." };
         var dump = new Option<string?>("--dump-scene") { Description = "At quit, write the loaded scene and the app's static state as JSON to this file." };
         var shot = new Option<string?>("--screenshot") { Description = "At quit, save a PNG of the window (window mode)." };
@@ -30,16 +54,7 @@ public static class Program
         };
         root.SetAction(r =>
         {
-            if (r.GetValue(gallery) is { } galleryFile)
-            {
-                try { Host.ArtGallery.Render(galleryFile); }
-                catch (Host.WindowUnavailableException e)
-                {
-                    Engine.Platform.Log.Error(e.Message);
-                    return ExitCodes.CouldNotRun;
-                }
-                return ExitCodes.Done;
-            }
+            if (r.GetValue(gallery) is { } galleryFile) return GalleryCommand.Run(galleryFile);
             return AppRunner.Run(new RunOptions
             {
                 Scene = r.GetValue(scene)!,
@@ -62,14 +77,8 @@ public static class Program
         var format = new Option<string>("--format") { Description = "Output format.", DefaultValueFactory = _ => "json" };
         format.AcceptOnlyFromAmong("json");
         var export = new Command("export", "Print every content table as JSON, in stored order.") { format };
-        export.SetAction(_ =>
-        {
-            Content.ContentExport.WriteJson(Console.Out);
-            Console.Out.Flush();
-            return 0;
-        });
+        export.SetAction(_ => ExportCommand.Run(Console.Out));
         root.Subcommands.Add(new Command("content", "Content tables for translators and reviewers.") { export });
-
-        return root.Parse(args).Invoke();
+        return root;
     }
 }

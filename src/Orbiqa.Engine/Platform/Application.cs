@@ -24,13 +24,22 @@ public static class Application
         set => Current.UrlOpener = value;
     }
 
+    /// <summary>An absolute http or https address with a host: the only kind the app opens.</summary>
+    public static bool IsWebAddress(string? address) => TryWebAddress(address, out _);
+
+    static bool TryWebAddress(string? address, out Uri uri)
+    {
+        uri = null!;
+        return !string.IsNullOrWhiteSpace(address) &&
+               Uri.TryCreate(address.Trim(), UriKind.Absolute, out uri!) &&
+               (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) &&
+               !string.IsNullOrEmpty(uri.Host);
+    }
+
     /// <summary>Opens an http or https address in the system browser. Anything else is refused and reported.</summary>
     public static bool OpenURL(string? address)
     {
-        if (string.IsNullOrWhiteSpace(address) ||
-            !Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri) ||
-            (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) ||
-            string.IsNullOrEmpty(uri.Host))
+        if (!TryWebAddress(address, out var uri))
         {
             Log.Warning($"Not opening '{address}': only http and https web addresses can be opened.");
             return false;

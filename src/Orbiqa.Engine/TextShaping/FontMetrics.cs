@@ -32,6 +32,8 @@ public sealed class FontMetrics : ITextMeasurer
     public static FontMetrics Load(string ttfPath)
     {
         if (string.IsNullOrWhiteSpace(ttfPath)) throw new FontLoadException("no font file path given");
+        if (FileFacts.Of(ttfPath).Kind == FileKind.Missing) throw new FontLoadException($"font file not found: {ttfPath}");
+        if (FontFile.Problem(ttfPath) is { } problem) throw new FontLoadException($"font file cannot be read: {ttfPath}: {problem}");
         byte[] data;
         try
         {

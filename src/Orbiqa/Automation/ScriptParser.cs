@@ -47,8 +47,9 @@ public static class ScriptParser
         {
             var o = doc.RootElement;
             if (o.ValueKind != JsonValueKind.Object) throw new ScriptException(file, number, "each line must be a JSON object");
-            if (!o.TryGetProperty("at", out var atEl) || atEl.ValueKind != JsonValueKind.Number || !atEl.TryGetDouble(out var at) || at < 0 || double.IsNaN(at))
-                throw new ScriptException(file, number, "\"at\" must be a number of app seconds, 0 or more");
+            if (!o.TryGetProperty("at", out var atEl) || atEl.ValueKind != JsonValueKind.Number || !atEl.TryGetDouble(out var at) ||
+                !double.IsFinite(at) || at < 0 || at > RunLimits.MaxScriptSeconds)
+                throw new ScriptException(file, number, $"\"at\" must be a number of app seconds from 0 to {RunLimits.MaxScriptSeconds:0}");
             var present = Actions.Where(a => o.TryGetProperty(a, out _)).ToList();
             if (present.Count != 1)
                 throw new ScriptException(file, number, present.Count == 0

@@ -18,7 +18,8 @@ public static class ArtGallery
     const string RegularFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     const string BoldFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
-    public static void Render(string pngPath)
+    /// <summary>True when the picture was written; every failure is logged.</summary>
+    public static bool Render(string pngPath)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
@@ -26,7 +27,7 @@ public static class ArtGallery
         if (!Raylib.IsWindowReady())
         {
             Log.Error("ArtGallery: the window could not be opened; no gallery written");
-            return;
+            return false;
         }
         try
         {
@@ -47,9 +48,11 @@ public static class ArtGallery
             }
             var dir = Path.GetDirectoryName(Path.GetFullPath(pngPath));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            if (!Raylib.ExportImage(shot, pngPath)) Log.Error($"ArtGallery: could not write '{pngPath}'");
+            bool written = Raylib.ExportImage(shot, pngPath);
+            if (!written) Log.Error($"ArtGallery: could not write '{pngPath}'");
             else Log.Info($"ArtGallery: wrote {pngPath}");
             Raylib.UnloadImage(shot);
+            return written;
         }
         finally
         {

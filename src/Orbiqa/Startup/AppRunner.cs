@@ -1,6 +1,7 @@
 using Orbiqa.App;
 using Orbiqa.Automation;
 using Orbiqa.Engine;
+using Orbiqa.Engine.TextShaping;
 using Orbiqa.Host;
 using Orbiqa.Scenes;
 
@@ -65,6 +66,11 @@ public static class AppRunner
         }
         if (o.DataDirectory != null) AppPlatform.PersistentDataPath = Path.GetFullPath(o.DataDirectory);
         if (o.Seed is { } seed) Rng.Seed(seed);
+        if (StartProblem(o) is { } problem)
+        {
+            Log.Error(problem);
+            return ExitCodes.BadCommandLine;
+        }
         if (o.VideoPage != null) AppSettings.VideoChannelPage = o.VideoPage;
         if (o.SocialPage != null) AppSettings.SocialMediaPage = o.SocialPage;
         if (o.FontPath != null) AppSettings.FontPath = o.FontPath;
@@ -88,11 +94,28 @@ public static class AppRunner
     static int RunHeadless(Runtime runtime, RunOptions o, ScriptPlayer? script, double quitAfter)
     {
         float step = o.FixedStep ?? HeadlessDefaultStep;
-        if (step <= 0) { Log.Error("--fixed-step must be above 0."); return ExitCodes.BadCommandLine; }
+        if (!float.IsFinite(step) || step < (float)RunLimits.MinStep || step > (float)RunLimits.MaxStep)
+        {
+            Log.Error($"--fixed-step needs a number of seconds from {RunLimits.MinStep} to {RunLimits.MaxStep}.");
+            return ExitCodes.BadCommandLine;
+        }
+        if (RunLimits.HeadlessProblem(quitAfter, step) is { } tooLong)
+        {
+            Log.Error("Not started: " + tooLong + ".");
+            return ExitCodes.BadCommandLine;
+        }
         if (o.ScreenshotFile != null) Log.Warning("--screenshot needs the window; none taken in headless mode.");
         runtime.LoadNow(o.Scene);
+        long frames = 0;
         while (Time.Now < quitAfter - 1e-9)
         {
+            // App time is summed in steps; should it ever stop advancing, the frame count still ends the run.
+            if (++frames > RunLimits.MaxHeadlessFrames)
+            {
+                Log.Error($"Headless run stopped at the limit of {RunLimits.MaxHeadlessFrames} frames, at {Time.Now:0.###} of {quitAfter:0.###} app seconds.");
+                Finish(o);
+                return ExitCodes.CouldNotRun;
+            }
             script?.BeforeFrame(runtime);
             runtime.Step(step);
             script?.AfterFrame(runtime);
@@ -106,6 +129,22 @@ public static class AppRunner
         WindowLoop.Run(runtime, o, script, quitAfter, AppSettings.FontPath, AppSettings.BoldFontPath);
         Finish(o);
         return ExitCodes.Done;
+    }
+
+    /// <summary>Settings checked before anything starts, so a bad one is not found only when it is used.</summary>
+    internal static string? StartProblem(RunOptions o)
+    {
+        if (o.QuitAfter is { } q && (!double.IsFinite(q) || q < 0 || q > RunLimits.MaxQuitAfter))
+            return $"--quit-after needs a number of seconds from 0 to {RunLimits.MaxQuitAfter}, not {q}.";
+        if (o.FixedStep is { } f && (!float.IsFinite(f) || f < (float)RunLimits.MinStep || f > (float)RunLimits.MaxStep))
+            return $"--fixed-step needs a number of seconds from {RunLimits.MinStep} to {RunLimits.MaxStep}, not {f}.";
+        if (o.VideoPage != null && !Application.IsWebAddress(o.VideoPage))
+            return $"--video-page '{o.VideoPage}' is not an http or https web address.";
+        if (o.SocialPage != null && !Application.IsWebAddress(o.SocialPage))
+            return $"--social-page '{o.SocialPage}' is not an http or https web address.";
+        if (o.FontPath != null && FontFile.Problem(o.FontPath) is { } font)
+            return $"--font '{o.FontPath}' cannot be used: {font}.";
+        return null;
     }
 
     static void Finish(RunOptions o)

@@ -1,5 +1,6 @@
 using Orbiqa.Art.Fonts;
 using Orbiqa.Engine;
+using Orbiqa.Engine.TextShaping;
 using Raylib_cs;
 
 namespace Orbiqa.Host.Gpu;
@@ -49,9 +50,9 @@ public sealed class FontSet : IDisposable
 
     static Font? TryLoad(string path, int size, int[] codepoints, string role)
     {
-        if (string.IsNullOrWhiteSpace(path) || !File.Exists(path))
+        if (FontFile.Problem(path) is { } problem)
         {
-            Log.Error($"FontSet: the {role} font file '{path}' does not exist; using the built-in font instead");
+            Log.Error($"FontSet: the {role} font file '{path}' cannot be used ({problem}); using the built-in font instead");
             return null;
         }
         try
