@@ -35,5 +35,8 @@ public static class AppStaticState
         StaticState.Register("QuestionGame.questionsList", () => QuestionGame.questionsList.Count, () => QuestionGame.questionsList.Clear());
         StaticState.Register("dragHandlerSolar.finishedObj", () => dragHandlerSolar.finishedObj, () => dragHandlerSolar.finishedObj = 0);
         StaticState.Register("dragHandlerSolar.itemBeingDragged", () => dragHandlerSolar.itemBeingDragged?.Path, () => dragHandlerSolar.itemBeingDragged = null);
+        // A new run knows nothing yet about the progress files, and has told the grown-up nothing.
+        StaticState.Register("SaveLoadManeger.LastSaveMissed", () => SaveLoadManeger.LastSaveMissed,
+            () => { SaveLoadManeger.ForgetRun(); QuestionManeger.ForgetSaveTroubleTold(); });
     }
 }

@@ -235,7 +235,7 @@ public sealed class QuestionManeger : Behaviour
         saveNote.Alignment = TextAnchor.MiddleCenter;
     }
 
-    /// <summary>For tests that play several runs in one process.</summary>
+    /// <summary>A new run has told nobody yet.</summary>
     internal static void ForgetSaveTroubleTold() => _saveTroubleTold = false;
 
     public int LoadPoints()

@@ -21,6 +21,7 @@ public static class SaveLoadManeger
     static string? _knownPath;
     static bool _leftoversCleaned;
     static bool _mainUnreadable;
+    static string? _toldUnreadable;   // every load would say it again; once is enough until it changes
 
     internal static string FilePath => Path.Combine(AppPlatform.PersistentDataPath, FileName);
     internal static string BesidePath => FilePath + BesideSuffix;
@@ -28,12 +29,13 @@ public static class SaveLoadManeger
     /// <summary>True once a save did not reach the usual file (it failed, or went beside an unreadable one).</summary>
     public static bool LastSaveMissed { get; private set; }
 
-    /// <summary>Forgets what this run learnt about the files; for tests that start over in a new directory.</summary>
+    /// <summary>Forgets what this run learnt about the files, as at launch.</summary>
     internal static void ForgetRun()
     {
         _knownPath = null;
         _leftoversCleaned = false;
         _mainUnreadable = false;
+        _toldUnreadable = null;
         LastSaveMissed = false;
         Disk = new ProgressDisk();
         UtcNow = () => DateTime.UtcNow;
@@ -73,6 +75,7 @@ public static class SaveLoadManeger
             Disk.Move(temp, target, overwrite: true);
             LastSaveMissed = target != FilePath;
             if (LastSaveMissed) Log.Warning($"Progress saved to \"{target}\" because \"{FilePath}\" cannot be read; that file is left as it is.");
+            else Log.Info($"Progress saved to \"{target}\": {player.status} points in all.");
         }
         catch (Exception e)
         {
@@ -95,9 +98,11 @@ public static class SaveLoadManeger
             {
                 case ProgressReadKind.Loaded:
                     _mainUnreadable = false;
+                    _toldUnreadable = null;
                     return read.Record!;
                 case ProgressReadKind.Nothing:
                     _mainUnreadable = false;
+                    _toldUnreadable = null;
                     return new PlayerData();
                 case ProgressReadKind.Damaged:
                     _mainUnreadable = ProgressCopies.SetAside(Disk, path, read.Reason, UtcNow()) == null;
@@ -105,8 +110,10 @@ public static class SaveLoadManeger
                 default:
                     _mainUnreadable = true;
                     var beside = ReadBeside();
-                    Log.Warning($"Saved progress \"{path}\" cannot be read ({read.Reason}); it is left as it is and not saved over. " +
-                                (beside != null ? $"Points read from \"{BesidePath}\" instead." : "All points read as 0 for now."));
+                    var told = $"Saved progress \"{path}\" cannot be read ({read.Reason}); it is left as it is and not saved over. " +
+                               (beside != null ? $"Points read from \"{BesidePath}\" instead." : "All points read as 0 for now.");
+                    if (told != _toldUnreadable) Log.Warning(told);
+                    _toldUnreadable = told;
                     return beside ?? new PlayerData();
             }
         }
@@ -151,6 +158,7 @@ public static class SaveLoadManeger
             _knownPath = FilePath;
             _leftoversCleaned = false;
             _mainUnreadable = false;
+            _toldUnreadable = null;
         }
         if (_leftoversCleaned) return;
         _leftoversCleaned = true;

@@ -17,10 +17,11 @@ public class AppStaticStateTests
         var names = StaticState.Read().Select(e => e.name).ToList();
         var expected = new[] { "sharedLangVar.lang", "SolarManeger.isSunOn", "SolarManeger.neptune", "SolarManeger.isLogoOn",
             "SunNeptuneAnimation.isOn", "EarthMoonAnimation.isOn", "onSunClick.solarSys", "generateGames.btnNum",
-            "QuestionGame.questionsList", "dragHandlerSolar.finishedObj", "dragHandlerSolar.itemBeingDragged" };
+            "QuestionGame.questionsList", "dragHandlerSolar.finishedObj", "dragHandlerSolar.itemBeingDragged",
+            "SaveLoadManeger.LastSaveMissed" };
         Assert.All(expected, name => Assert.Contains(name, names));
         Assert.Equal(names.Count, names.Distinct().Count());
-        Assert.Equal(1 + 22 + 9 + 3 + 2, names.Count(n => !n.StartsWith("test.", StringComparison.Ordinal)));
+        Assert.Equal(1 + 22 + 9 + 3 + 2 + 1, names.Count(n => !n.StartsWith("test.", StringComparison.Ordinal)));
         Assert.Contains(("sharedLangVar.lang", (object?)"ENGLISH"), StaticState.Read());
     }
 

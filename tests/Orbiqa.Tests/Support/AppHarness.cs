@@ -28,8 +28,6 @@ public sealed class AppHarness : IDisposable
         _dataDir = Path.Combine(Path.GetTempPath(), "orbiqa-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataDir);
         AppPlatform.PersistentDataPath = _dataDir;
-        Orbiqa.Quiz.SaveLoadManeger.ForgetRun();
-        Orbiqa.Quiz.QuestionManeger.ForgetSaveTroubleTold();
     }
 
     public Runtime Runtime { get; }
