@@ -54,6 +54,7 @@ public static class SaveLoadManeger
         }
 
         string target = "", temp = "";
+        bool wroteTemp = false;
         try
         {
             target = FilePath;
@@ -65,6 +66,7 @@ public static class SaveLoadManeger
             RemoveLeftover(temp);
             using (var stream = Disk.CreateNew(temp))
             {
+                wroteTemp = true;
                 ProgressFileWriter.Write(stream, new playerDataAsArray(player));
                 try { Disk.FlushToDisk(stream); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -81,7 +83,7 @@ public static class SaveLoadManeger
         {
             LastSaveMissed = true;
             Log.Error($"Progress not saved to \"{target}\" ({e.GetType().Name}: {e.Message}); the previous save is kept.");
-            if (temp.Length > 0) DeleteQuietly(temp);
+            if (wroteTemp) DeleteQuietly(temp);
         }
     }
 

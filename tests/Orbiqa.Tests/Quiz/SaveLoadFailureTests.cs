@@ -83,6 +83,26 @@ public class SaveLoadFailureTests : SaveLoadDirectoryTests
         Assert.True(Log.Recent.Exists(l => l.StartsWith("error:") && l.Contains("durable") && l.Contains(SaveFile)));
     }
 
+    /// <summary>A data directory mounted read-only, or one we may not write to (root ignores modes, so simulated).</summary>
+    sealed class ReadOnlyDirectory : ProgressDisk
+    {
+        public override Stream CreateNew(string path) => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+    }
+
+    [Fact]
+    public void A_read_only_data_directory_keeps_the_old_file_and_logs_the_real_path()
+    {
+        var old = Record(30, i => i, i => 0);
+        old.SavePlayer();
+        SaveLoadManeger.Disk = new ReadOnlyDirectory();
+
+        Record(35, i => i, i => 1).SavePlayer();
+
+        Assert.True(SaveLoadManeger.LastSaveMissed);
+        Assert.True(Log.Recent.Exists(l => l.StartsWith("error:") && l.Contains($"\"{SaveFile}\"") && l.Contains("UnauthorizedAccessException")));
+        AssertRecord(old, SaveLoadManeger.LoadPlayerData());
+    }
+
     [Fact]
     public void A_temporary_file_left_by_a_killed_save_is_removed_at_the_next_start()
     {
