@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Platform;
 
 /// <summary>
 /// The kind and length of a path, found without opening it: opening a named pipe blocks until a writer

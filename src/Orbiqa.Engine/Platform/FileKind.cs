@@ -1,4 +1,4 @@
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Platform;
 
 /// <summary>What a path names once symbolic links are followed.</summary>
 public enum FileKind

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Orbiqa.Engine;
+namespace Orbiqa.Engine.Platform;
 
 /// <summary>statx(2): its record has one layout on every Linux architecture, unlike stat's.</summary>
 internal static partial class NativeFileStatus

@@ -1,3 +1,5 @@
+using Orbiqa.Engine.Platform;
+
 namespace Orbiqa.Quiz;
 
 /// <summary>
@@ -20,11 +22,11 @@ internal static class ProgressFileLoad
             var facts = disk.Look(path);
             switch (facts.Kind)
             {
-                case Engine.FileKind.Missing:
+                case FileKind.Missing:
                     return new ProgressRead(ProgressReadKind.Nothing);
-                case Engine.FileKind.Regular:
+                case FileKind.Regular:
                     break;
-                case Engine.FileKind.Unreachable:
+                case FileKind.Unreachable:
                     lastError = facts.Description;
                     continue;
                 default:
