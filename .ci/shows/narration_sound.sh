@@ -7,10 +7,10 @@ cd "$(dirname "$0")/../.."
 out=${1:-artifacts/sound}
 mkdir -p "$out"
 for tool in pulseaudio parec pactl oggdec; do command -v $tool >/dev/null || { echo "missing $tool"; exit 1; }; done
-export PULSE_RUNTIME_PATH="$out/pulse"
-mkdir -p "$PULSE_RUNTIME_PATH"
+# Absolute and short: the server's socket lives there, and a socket path has a length limit.
+PULSE_RUNTIME_PATH=$(mktemp -d /tmp/orbiqa-pulse.XXXXXX); export PULSE_RUNTIME_PATH
 pulseaudio --daemonize=yes --exit-idle-time=-1 -n --load="module-null-sink sink_name=ciSink" --load=module-native-protocol-unix >"$out/pulse.log" 2>&1 || { echo "no sound server"; exit 1; }
-trap 'pulseaudio --kill >/dev/null 2>&1' EXIT
+trap 'pulseaudio --kill >/dev/null 2>&1; rm -rf "$PULSE_RUNTIME_PATH"' EXIT
 pactl set-default-sink ciSink
 parec -d ciSink.monitor --file-format=wav --rate=16000 --channels=1 "$out/heard.wav" &
 rec=$!

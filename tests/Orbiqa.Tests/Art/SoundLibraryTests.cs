@@ -19,6 +19,7 @@ public class SoundLibraryTests
         { SoundNames.StartArabic, 3f },
         { SoundNames.BackgroundMusic, 24f },
         { SoundNames.Launch, 5f },
+        { SoundNames.SatelliteBeeps, 13.5f },
     };
 
     [Fact]

@@ -184,3 +184,22 @@ public class StageMotionTests
         Assert.Equal(radius, Vector2.Distance(new(moon.Position.X, moon.Position.Z), new(centre.X, centre.Z)), 2);
     }
 }
+
+public class SatelliteBeepsTests
+{
+    [Fact]
+    public void Satellite_beeps_pause_the_narration_which_comes_back_15_seconds_later()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ARABIC).Load(SceneNames.Satellite);
+        var subject = h.Get<AudioSource>(TopicNarration.SubjectObject);
+        var beeps = h.Get<AudioSource>(SatelliteShow.BeepsObject);
+        h.Seconds(SatelliteShow.BeepsAt + 0.1f);
+        Assert.True(beeps.IsPlaying);
+        Assert.True(subject.IsPaused);
+        h.Seconds(14.8f);
+        Assert.False(beeps.IsPlaying);
+        Assert.True(subject.IsPaused);
+        h.Seconds(0.3f);
+        Assert.True(subject.IsPlaying);
+    }
+}

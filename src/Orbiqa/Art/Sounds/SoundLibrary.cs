@@ -25,6 +25,7 @@ public static class SoundLibrary
         [SoundNames.StartArabic] = StartJingle.RenderArabic,
         [SoundNames.BackgroundMusic] = BackgroundMusic.Render,
         [SoundNames.Launch] = LaunchRumble.Render,
+        [SoundNames.SatelliteBeeps] = SatelliteBeeps.Render,
     };
 
     // Filled once and only read afterwards, so lookups need no lock; Lazy makes each clip render exactly once.

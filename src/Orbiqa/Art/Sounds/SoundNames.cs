@@ -16,10 +16,12 @@ public static class SoundNames
     public const string StartArabic = "start_ar";
     public const string BackgroundMusic = "bgMusic";
     public const string Launch = "launch";
+    /// <summary>The first satellite's radio beeps, which the Satellite scene plays over its narration.</summary>
+    public const string SatelliteBeeps = "satelliteBeeps";
 
     public static readonly IReadOnlyList<string> All =
     [
         Click, RightAnswer, WrongAnswer, GoodJobEnglish, GoodJobArabic, LabelGameGoodJob,
-        WelcomeEnglish, WelcomeArabic, StartEnglish, StartArabic, BackgroundMusic, Launch,
+        WelcomeEnglish, WelcomeArabic, StartEnglish, StartArabic, BackgroundMusic, Launch, SatelliteBeeps,
     ];
 }

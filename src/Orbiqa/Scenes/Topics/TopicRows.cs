@@ -28,7 +28,7 @@ public static class TopicRows
         new(SceneNames.SolarEclipes, () => new SolarEclipesDataManager(), S.Eclipse(C.Solar)) { Extras = EclipseShow.Solar },
         new(SceneNames.LunerEclipes, () => new lunerEclipesDataManager(), S.Eclipse(C.Luner)) { Extras = EclipseShow.Lunar },
         new(SceneNames.Rocket, () => new RocketDataManager(), S.Rocket) { Quiz = QuizTopic.Rocket, Extras = RocketShow.Build },
-        new(SceneNames.Satellite, () => new SatelliteDataManager(), S.Satellite) { Quiz = QuizTopic.Satellite },
+        new(SceneNames.Satellite, () => new SatelliteDataManager(), S.Satellite) { Quiz = QuizTopic.Satellite, Extras = SatelliteShow.Build },
         new(SceneNames.Meteorites, () => new MeteoritesDataManager(), S.Meteorites) { Quiz = QuizTopic.Meteorites },
         new(SceneNames.ShootingStar, () => new ShootingStarDataManager(), S.Thing(C.ShootingStar, 1.3f, 20)) { Quiz = QuizTopic.ShootingStar },
     };
