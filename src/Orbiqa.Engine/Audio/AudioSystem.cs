@@ -1,8 +1,14 @@
 namespace Orbiqa.Engine.Audio;
 
-/// <summary>Advances the loaded scene's audio sources once per frame.</summary>
+/// <summary>
+/// Advances the loaded scene's audio sources once per frame. A short one-shot still sounding when its scene unloads
+/// (the click of a button that changes the scene) plays on to its end, moved onto an object of no scene.
+/// </summary>
 public sealed class AudioSystem
 {
+    /// <summary>The longest clip that outlives its scene; narration and music stop with it.</summary>
+    public const float MaxCarriedLength = 1f;
+
     static IAudioBackend? _beforeAnyRuntime;
 
     /// <summary>The sound output of the current runtime; none until the host gives one.</summary>
@@ -20,12 +26,17 @@ public sealed class AudioSystem
     public IAudioBackend? Output { get; set; }
 
     readonly List<AudioSource> _scratch = new();
+    readonly List<AudioSource> _carried = new();
+
+    /// <summary>One-shots of an unloaded scene still playing to their end.</summary>
+    public IReadOnlyList<AudioSource> Carried => _carried;
     readonly Action<GameObject> _collect;
 
     public AudioSystem() => _collect = CollectSources;
 
     internal void Advance(float dt)
     {
+        AdvanceCarried(dt);
         var scene = Runtime.Current?.ActiveScene;
         if (scene == null) return;
         _scratch.Clear();
@@ -46,6 +57,34 @@ public sealed class AudioSystem
     {
         var scene = Runtime.Current?.ActiveScene;
         if (scene == null) return;
-        foreach (var s in scene.FindComponents<AudioSource>(includeInactive: true)) s.Stop();
+        foreach (var s in scene.FindComponents<AudioSource>(includeInactive: true))
+        {
+            if (CarriesOver(s)) Carry(s);
+            else s.Stop();
+        }
+    }
+
+    static bool CarriesOver(AudioSource s) =>
+        s.IsPlaying && !s.Loop && s.Stream == null && s.Clip is { Encoded: null } clip && clip.Length <= MaxCarriedLength;
+
+    void Carry(AudioSource s)
+    {
+        var holder = new GameObject("carried " + s.Clip!.Name);
+        s.GameObject.Detach(s);
+        holder.AddComponent(s);
+        _carried.Add(s);
+    }
+
+    void AdvanceCarried(float dt)
+    {
+        for (int i = _carried.Count - 1; i >= 0; i--)
+        {
+            var s = _carried[i];
+            s.Advance(dt);
+            if (s.IsPlaying) continue;
+            // A destroyed holder lets the sound output release the voice.
+            s.GameObject.IsDestroyed = true;
+            _carried.RemoveAt(i);
+        }
     }
 }

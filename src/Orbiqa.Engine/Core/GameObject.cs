@@ -70,6 +70,14 @@ public sealed class GameObject
         Runtime.Current?.OnComponentAdded(c);
     }
 
+    /// <summary>Takes a component off this object, so another can hold it (a sound outliving its scene).</summary>
+    internal void Detach(Component c)
+    {
+        if (!ReferenceEquals(c.GameObject, this)) return;
+        _components.Remove(c);
+        c.GameObject = null!;
+    }
+
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)

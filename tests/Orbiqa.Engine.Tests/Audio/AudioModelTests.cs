@@ -103,14 +103,31 @@ public class AudioModelTests : IDisposable
         Assert.Empty(_backend.Calls);
     }
 
-    [Fact]
-    public void Unloading_the_scene_stops_its_sounds()
+    [Theory]
+    [InlineData(3f, false, false)]
+    [InlineData(0.2f, true, false)]
+    [InlineData(0.2f, false, true)]
+    [InlineData(AudioSystem.MaxCarriedLength, false, true)]
+    public void Unloading_the_scene_stops_its_sounds_but_a_short_one_shot_plays_to_its_end(float seconds, bool loop, bool playsOn)
     {
+        _source.Clip = Clip(seconds);
+        _source.Loop = loop;
         _source.Play();
+        _h.Frames(1);
+        var speaker = _source.GameObject;
         _h.Runtime.RegisterScene("quiet", _ => { });
         _h.Runtime.LoadNow("quiet");
 
+        Assert.Equal(playsOn, _source.IsPlaying);
+        Assert.Equal(playsOn ? 1 : 0, _h.Runtime.Audio.Carried.Count);
+        Assert.Equal(playsOn ? new[] { "Play" } : new[] { "Play", "Stop" }, _backend.Calls);
+        if (!playsOn) return;
+        // Off the old scene's object, so nothing of that scene is kept alive for it.
+        Assert.DoesNotContain(_source, speaker.Components);
+        _h.RunUntil(seconds + 2 * EngineHarness.Step);
         Assert.False(_source.IsPlaying);
+        Assert.True(_source.IsDestroyed);
+        Assert.Empty(_h.Runtime.Audio.Carried);
         Assert.Equal(new[] { "Play", "Stop" }, _backend.Calls);
     }
 }

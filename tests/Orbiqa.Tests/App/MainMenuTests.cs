@@ -93,8 +93,9 @@ public class MainMenuTests
 sealed class AudioSpy : IAudioBackend
 {
     public List<string> Played { get; } = new();
+    public List<string> Stopped { get; } = new();
     public void Play(AudioSource source) => Played.Add(source.Clip!.Name);
     public void Pause(AudioSource source) { }
     public void Resume(AudioSource source) { }
-    public void Stop(AudioSource source) { }
+    public void Stop(AudioSource source) => Stopped.Add(source.Clip!.Name);
 }
