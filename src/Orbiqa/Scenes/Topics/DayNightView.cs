@@ -85,12 +85,12 @@ public static class DayNightView
         return new Built(root, camera, clock, sun);
     }
 
-    // Each layer leans differently, so the two star fields and the two cloud layers do not turn as one.
+    // Each layer leans differently, so the two star fields and the two cloud layers do not turn as one; the poles of
+    // their sphere maps, where the pictures pinch, stay overhead and underfoot, out of the camera's view.
     static MeshRenderer Layer(GameObject sky, string name, string model, float leanDegrees)
     {
         var o = sky.CreateChild(name);
-        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2) *
-                                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, leanDegrees * MathF.PI / 180f);
+        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, leanDegrees * MathF.PI / 180f);
         var look = o.AddComponent<MeshRenderer>();
         look.Model = model;
         return look;
