@@ -55,6 +55,17 @@ public sealed class FontSet : IDisposable
             Log.Error($"FontSet: the {role} font file '{path}' cannot be used ({problem}); using the built-in font instead");
             return null;
         }
+        // The window library's font reader trusts the file's table directory and can read past the end of a file that
+        // is no font, so our own bounds-checked reader must accept it first.
+        try
+        {
+            FontMetrics.Load(path);
+        }
+        catch (FontLoadException e)
+        {
+            Log.Error($"FontSet: the {role} font file '{path}' could not be read as a TrueType font ({e.Message}); using the built-in font instead");
+            return null;
+        }
         try
         {
             var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
