@@ -205,7 +205,7 @@ public class LabelGameTests
     [Theory]
     [InlineData(Orbiqa.App.sharedLangVar.language.ENGLISH)]
     [InlineData(Orbiqa.App.sharedLangVar.language.ARABIC)]
-    public void Arabic_puts_the_tray_before_the_picture_from_the_right_and_Nauta_stays_clear_of_the_board(Orbiqa.App.sharedLangVar.language lang)
+    public void The_board_starts_at_the_reading_side_with_the_picture_first_and_Nauta_stays_clear_of_it(Orbiqa.App.sharedLangVar.language lang)
     {
         using var st = new TopicFixture("Neptune", lang);
         st.ShowGame();
@@ -215,7 +215,9 @@ public class LabelGameTests
         var nauta = st.Camera.WorldToScreen(st.Game.Nauta.Transform.Position);
         var board = UiLayout.RectOf(st.H.Object("Canvas/gamePanel/labelGame"));
         Assert.Equal(english, picture < tray);
-        Assert.InRange(nauta.X, board.Right, Screen.Width);
+        Assert.InRange(english ? board.X : Screen.Width - board.Right, 0, 1);
+        if (english) Assert.InRange(nauta.X, board.Right, Screen.Width);
+        else Assert.InRange(nauta.X, 0, board.X);
     }
 
     [Fact]

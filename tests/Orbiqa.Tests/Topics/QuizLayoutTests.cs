@@ -39,4 +39,23 @@ public class QuizLayoutTests
         foreach (var name in new[] { "praise", "praiseLine" })
             Assert.Null(TextFit.Overflow(d.H.Get<TextBox>("Canvas/gamePanel/finishedPanel/finishedCard/" + name)));
     }
+
+    [Theory]
+    [InlineData(sharedLangVar.language.ENGLISH)]
+    [InlineData(sharedLangVar.language.ARABIC)]
+    public void The_choices_run_in_reading_order_from_the_top_corner_the_language_starts_at(sharedLangVar.language lang)
+    {
+        using var d = new TopicQuizDriver(lang);
+        d.OpenGameAndWait();
+        var rects = new[] { Game.choice1, Game.choice2, Game.choice3, Game.choice4 }.Select(b => UiLayout.RectOf(b.GameObject)).ToArray();
+        bool arabic = lang == sharedLangVar.language.ARABIC;
+
+        // 1 and 2 share the top row, 3 and 4 the bottom; the first of each row is on the reading side.
+        Assert.Equal(rects[0].Y, rects[1].Y);
+        Assert.Equal(rects[2].Y, rects[3].Y);
+        Assert.True(rects[2].Y > rects[0].Y);
+        Assert.Equal(arabic, rects[0].X > rects[1].X);
+        Assert.Equal(arabic, rects[2].X > rects[3].X);
+        Assert.Equal("Canvas/gamePanel/choices/choice1", UiLayout.HitTest(d.H.Scene, rects[0].Center)!.Path);
+    }
 }

@@ -80,21 +80,50 @@ public class TabBarTests
     }
 
     [Theory]
-    [InlineData("Sun", "starTab infoTab gameTab")]
-    [InlineData("Satellite", "starTab gameTab")]
-    [InlineData("spring", "starTab")]
-    public void A_topic_shows_only_its_own_tabs_side_by_side_in_the_top_right_corner(string scene, string tabs)
+    [InlineData("Sun", "starTab infoTab gameTab", sharedLangVar.language.ENGLISH)]
+    [InlineData("Satellite", "starTab gameTab", sharedLangVar.language.ENGLISH)]
+    [InlineData("spring", "starTab", sharedLangVar.language.ENGLISH)]
+    [InlineData("Sun", "starTab infoTab gameTab", sharedLangVar.language.ARABIC)]
+    [InlineData("Satellite", "starTab gameTab", sharedLangVar.language.ARABIC)]
+    public void A_topic_shows_only_its_own_tabs_side_by_side_in_the_far_corner_of_the_reading_direction(
+        string scene, string tabs, sharedLangVar.language lang)
     {
-        using var h = new AppHarness(sharedLangVar.language.ENGLISH);
+        using var h = new AppHarness(lang);
         h.Load(scene);
         var bar = h.Object("Canvas/tabBar");
         var shown = bar.Children.Where(c => c.Name.EndsWith("Tab", StringComparison.Ordinal) && c.ActiveInHierarchy)
             .Select(c => UiKit.Rect(c).Rect).OrderBy(r => r.X).ToList();
-        var expected = tabs.Split(' ');
+        bool arabic = lang == sharedLangVar.language.ARABIC;
+        // Read in the language's direction, the first page's tab comes first.
+        var expected = arabic ? tabs.Split(' ').Reverse().ToArray() : tabs.Split(' ');
 
         Assert.Equal(expected.Length, shown.Count);
         Assert.Equal(expected.Select(t => h.Get<UIRect>("Canvas/tabBar/" + t).Rect), shown);
-        Assert.InRange(UiLayout.ScreenRect.Right - shown[^1].Right, 8, 24);
+        var screen = UiLayout.ScreenRect;
+        Assert.InRange(arabic ? shown[0].X - screen.X : screen.Right - shown[^1].Right, 8, 24);
         for (int i = 1; i < shown.Count; i++) Assert.InRange(shown[i].X - shown[i - 1].Right, 8, 20);
+    }
+
+    [Theory]
+    [InlineData("moonAndEarth", sharedLangVar.language.ARABIC)]
+    [InlineData("moonAndEarth", sharedLangVar.language.ENGLISH)]
+    [InlineData("shooting star", sharedLangVar.language.ARABIC)]
+    [InlineData("shooting star", sharedLangVar.language.ENGLISH)]
+    public void The_close_button_and_the_heading_beside_it_start_where_the_language_reads_from(string scene, sharedLangVar.language lang)
+    {
+        using var h = new AppHarness(lang);
+        h.Load(scene);
+        var screen = UiLayout.ScreenRect;
+        var close = h.Get<UIRect>("Canvas/tabBar/closeBtn").Rect;
+        var title = h.Get<UIRect>("Canvas/title").Rect;
+        var heading = h.Get<TextBox>("Canvas/title");
+        bool arabic = lang == sharedLangVar.language.ARABIC;
+
+        Assert.True(h.Object("Canvas/tabBar/closeBtn").ActiveInHierarchy);
+        Assert.InRange(arabic ? screen.Right - close.Right : close.X - screen.X, 8, 24);
+        Assert.InRange(arabic ? close.X - title.Right : title.X - close.Right, 8, 40);
+        Assert.Equal(arabic ? TextAnchor.UpperRight : TextAnchor.UpperLeft, heading.Alignment);
+        Assert.NotEqual("", heading.Value);
+        Assert.Equal("Canvas/tabBar/closeBtn", UiLayout.HitTest(h.Scene, close.Center)!.Path);
     }
 }

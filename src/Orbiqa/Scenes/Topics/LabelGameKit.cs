@@ -21,8 +21,8 @@ public static class LabelGameKit
     static readonly Color4 SlotFill = new(1f, 1f, 1f, 0.13f), SlotOutline = new(1f, 0.86f, 0.35f, 0.95f);
     static readonly Color4 LabelColour = Color4.FromBytes(255, 214, 102);
 
-    // A board on the left holds the picture and the tray (the tray on the picture's right, or its left in Arabic);
-    // Nauta stands in the clear column right of the board, where no UI covers the 3D view.
+    // A board on the left holds the picture and the tray on its right; Nauta stands in the clear column right of the
+    // board, where no UI covers the 3D view. In Arabic all of it is mirrored, the board starting at the right.
     static readonly Vector2 CardSize = PictureSize + new Vector2(2 * Frame, 2 * Frame);
     static readonly float TrayWidth = LabelSize.X + 24, BoardWidth = Margin + CardSize.X + Margin + TrayWidth + Margin;
     static readonly Placement PictureCard = Placement.At(Anchor.Left, CardSize.X, CardSize.Y).By(Margin + CardSize.X / 2, 0);
@@ -40,6 +40,7 @@ public static class LabelGameKit
         var board = UiKit.Panel(gamePanel, "labelGame", Palette.PanelDark, UiShape.RoundedRect, 22);
         board.Place(Strip.Along(Edge.Left, BoardWidth));
         board.GetComponent<Image>()!.Outline = Palette.Sun.WithAlpha(0.6f);
+        board.AddComponent<MirrorInArabic>();
         var sides = board.AddComponent<RightToLeftPlacements>();
         var card = UiKit.Panel(board, "pictureCard", Palette.Night, UiShape.RoundedRect, 20);
         sides.Add(card, PictureCard);
@@ -119,6 +120,7 @@ public static class LabelGameKit
         nauta.Transform.SetUniformScale(NautaHeight / Screen.ShortSide * 2 * halfHeight / modelHeight);
         nauta.Transform.LocalRotation = Transform.AxisAngle(Vector3.UnitY, -18f);
         nauta.AddComponent<MeshRenderer>().Model = ModelIds.Nauta;
+        nauta.AddComponent<MirrorInArabic>();
         NautaMotions.Bind(nauta.AddComponent<Animator>());
         nauta.SetActive(false);
         return nauta;

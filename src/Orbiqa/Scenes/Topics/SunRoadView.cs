@@ -45,10 +45,15 @@ public static class SunRoadView
         sun.car = Model(p.Scene, "car", "car", Along(24), 1.1f);
         sun.car.Transform.LocalRotation = road.Transform.LocalRotation;
         sun.box = Model(p.Scene, "box", "box", Along(12, 9), 1f);
-        sun.carSpeed = Label(sun.car, "carSpeed", new Vector3(0, 10, 0), 3.2f);
-        // Speed over the car, the distance on the road in front of it, the travel time beside the Sun.
-        sun.distanceText = Label(road, "distanceText", new Vector3(0, 0.6f, -10f / RoadLength), 2.2f);
-        sun.years = Label(farSun, "years", Along(RoadLength + 40, 44, 24), 14f);
+        // Off the road and the car: the speed beside the car over the box; the distance and the travel time, which
+        // both belong to the whole way, one over the other on the Sun at the road's end.
+        sun.carSpeed = Label(sun.car, "carSpeed", Vector3.Zero, 2.3f);
+        sun.carSpeed.Transform.Position = Along(24, 10, 8);
+        sun.distanceText = Label(road, "distanceText", Vector3.Zero, 9.5f);
+        sun.distanceText.Transform.Position = Along(RoadLength + 40, 0, 5);
+        sun.years = Label(farSun, "years", Along(RoadLength + 40, 0, 18), 9.5f);
+        // Dark on the bright Sun.
+        sun.distanceText.Color = sun.years.Color = Palette.Ink;
 
         var bottom = TopicLayout.Stage.Bottom - 36;
         var drive = p.Scene.Create("drive").AddComponent<dragCarInSunScene>();
@@ -106,9 +111,13 @@ public static class SunRoadView
         var b = UiKit.Button(p.Canvas, name, "", step, side < 0 ? Palette.Sun : Palette.Sky, TopicLayout.ButtonSize, Palette.Ink,
             FontId.Arabic, captionName);
         var centre = TopicLayout.Stage.Center.X + side * 110;
-        TopicLayout.At(b.GameObject, new UiBounds(centre - 90, y - 24, 180, 48));
+        const float width = 180;
+        TopicLayout.At(b.GameObject, new UiBounds(centre - width / 2, y - 24, width, 48));
         caption = b.GetComponentInChildren<TextBox>(includeInactive: true)!;
         UiKit.Rect(caption.GameObject).Stretch(16, 12, 16, 8);
+        // The English setter aligns the caption to the left; it should still read in the middle of the button.
+        var middle = b.GameObject.AddComponent<CaptionInMiddle>();
+        (middle.caption, middle.width) = (caption, width);
         // Each tap moves the car one frame's step; held down it would cross the whole road in a fifth of a second.
         return b.GameObject;
     }

@@ -24,6 +24,9 @@ public static class TopicLayout
     public const float ScrollBarWidth = 10;
 
     /// <summary>Puts a UI element at a fixed rectangle of its parent, given in the parent's own units.</summary>
-    public static UIRect At(GameObject o, UiBounds r) =>
-        o.Place(Placement.At(Anchor.TopLeft, r.Width, r.Height).By(r.X + r.Width / 2, r.Y + r.Height / 2));
+    public static UIRect At(GameObject o, UiBounds r) => o.Place(PlacementOf(r));
+
+    /// <summary>A fixed rectangle as a placement from the top-left corner, whose mirror is the same rectangle from the top-right.</summary>
+    public static Placement PlacementOf(UiBounds r) =>
+        Placement.At(Anchor.TopLeft, r.Width, r.Height).By(r.X + r.Width / 2, r.Y + r.Height / 2);
 }

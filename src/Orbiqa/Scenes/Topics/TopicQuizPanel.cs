@@ -71,7 +71,7 @@ public static class TopicQuizPanel
         (quiz.choice1, quiz.choice2, quiz.choice3, quiz.choice4) = (buttons[0], buttons[1], buttons[2], buttons[3]);
     }
 
-    /// <summary>A white choice in one of the four cells (left to right, top to bottom), its text centred.</summary>
+    /// <summary>A white choice in one of the four cells (left to right, top to bottom; from the right in Arabic), its text centred.</summary>
     static Button Choice(GameObject area, string name, int cell, Action? onClick)
     {
         var b = UiKit.Button(area, name, "", null, Color4.White, ChoiceSize, Palette.Ink);
@@ -84,6 +84,7 @@ public static class TopicQuizPanel
         rect.OffsetMin = new(column == 0 ? 0 : Gap / 2, row == 0 ? 0 : Gap / 2);
         rect.OffsetMax = new(column == 0 ? -Gap / 2 : 0, row == 0 ? -Gap / 2 : 0);
         b.GetComponentInChildren<TextBox>(includeInactive: true)!.GameObject.Stretch(Insets.Sides(14, 8));
+        b.GameObject.AddComponent<MirrorInArabic>();
         return b;
     }
 

@@ -27,7 +27,9 @@ public static class TopicSceneBuilder
         var captions = canvas.AddComponent<LanguageCaptions>();
         // Texts are built in the Arabic face; the English setter puts the English one in when the manager fills them.
         var title = UiKit.Label(canvas, "title", "", TopicLayout.TitleSize, TextAnchor.UpperLeft, Palette.Sun, FontId.Arabic);
-        TopicLayout.At(title.GameObject, TopicLayout.Title);
+        // The bar reads from the right in Arabic: close button, then the heading beside it, the tabs in the far corner.
+        var bar = canvas.AddComponent<RightToLeftPlacements>();
+        bar.Add(title.GameObject, TopicLayout.PlacementOf(TopicLayout.Title));
 
         var starPanel = TopicPages.Page(canvas, "starPanel", "starInfo", out var starInfo);
         GameObject infoPanel;
@@ -44,7 +46,7 @@ public static class TopicSceneBuilder
         infoPanel.SetActive(false);
         gamePanel.SetActive(false);
 
-        TopicTabBar.Build(canvas, starPanel, infoPanel, gamePanel,
+        TopicTabBar.Build(canvas, bar, starPanel, infoPanel, gamePanel,
             infoTab: Has(manager, "infoInfo"), gameTab: row.Quiz != null || game != null);
 
         manager.title = title;

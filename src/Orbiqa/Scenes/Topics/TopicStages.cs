@@ -95,16 +95,40 @@ public static class TopicStages
         axis.EndColor = Palette.Coral;
     }
 
-    const float EclipseScale = 2.4f;
+    // On the desk the eclipse bodies are small beside their distances; on the stage they grow (the shadow cones
+    // thicken to match) and the whole line-up is scaled to span the stage.
+    const float EclipseSunGrowth = 1.6f, EclipseBodyGrowth = 1.8f, EclipseMoonGrowth = 2.2f, EclipseFill = 0.86f;
 
-    /// <summary>The card scene's eclipse group (Sun, Moon, Earth, umbra and penumbra) at stage width.</summary>
+    /// <summary>The card scene's eclipse group (Sun, Moon, Earth, umbra and penumbra) across the stage's width.</summary>
     public static Action<TopicStage> Eclipse(CardRow eclipse) => stage =>
     {
         var group = CardModels.Create(stage.Root, eclipse.Name, NameOf(eclipse));
-        // Wide enough to read, narrow enough that the game panel beside the stage leaves the Earth in view.
-        group.Transform.SetUniformScale(EclipseScale);
-        group.Transform.LocalPosition = new Vector3(-1.5f, -4f * EclipseScale, 0);
+        var sun = Grow(group, "Sun", EclipseSunGrowth);
+        var earth = Grow(group, "Earth", EclipseBodyGrowth);
+        var moon = Grow(group, "Moon", EclipseMoonGrowth);
+        foreach (var name in new[] { "umbra", "penumbra" })
+        {
+            var cone = group.FindDescendant(name)!.Transform;
+            cone.LocalScale *= new Vector3(1, EclipseBodyGrowth, EclipseBodyGrowth);
+        }
+        float left = sun.X - sun.Radius, right = MathF.Max(earth.X + earth.Radius, moon.X + moon.Radius);
+        float scale = EclipseFill * TopicStage.Width / (right - left), centre = (left + right) / 2;
+        group.Transform.SetUniformScale(scale);
+        group.Transform.LocalPosition = new Vector3(-centre * scale, -4f * scale, 0);
+        // The tap target covers the whole, larger line-up.
+        var hit = group.GetComponent<BoxCollider>()!;
+        hit.Center = new Vector3(centre, 4f, 0);
+        hit.Size = new Vector3(right - left, 2 * sun.Radius, 2 * sun.Radius);
     };
+
+    /// <summary>Grows a body of an eclipse group in place; gives back where it stands and its new radius, in the group's units.</summary>
+    static (float X, float Radius) Grow(GameObject group, string name, float growth)
+    {
+        var t = group.FindDescendant(name)!.Transform;
+        t.SetUniformScale(t.LocalScale.X * growth);
+        // Nested parts (the lunar group's Earth and Moon) sit in sub-groups at the group's origin.
+        return (t.LocalPosition.X, t.LocalScale.X * ModelSize.BodyRadius);
+    }
 
     /// <summary>A single object model (rocket, satellite, meteor, shooting star) at a size and lean that fills the stage.</summary>
     public static Action<TopicStage> Thing(CardRow card, float scale, float leanDegrees = 0, float lift = 0) => stage =>

@@ -1,3 +1,4 @@
+using Orbiqa.App;
 using Orbiqa.Art.Sounds;
 using Orbiqa.Engine;
 using Orbiqa.Scenes.Layout;
@@ -7,7 +8,8 @@ namespace Orbiqa.Scenes.Topics;
 
 /// <summary>
 /// The tab bar of a topic scene, across the top of the landscape view: the close button at the left, the three
-/// tabs (first page, second page, game) at the right. Panels belong to the scene; the bar only switches them.
+/// tabs (first page, second page, game) at the right, the other way round in Arabic. Panels belong to the scene;
+/// the bar only switches them.
 /// </summary>
 public static class TopicTabBar
 {
@@ -17,9 +19,10 @@ public static class TopicTabBar
     static readonly Color4 TileOff = Palette.PanelDark;
     static readonly Color4 TileOn = Palette.Sky;
 
+    /// <param name="sides">Mirrors the close button and the tabs when the scene starts in Arabic.</param>
     /// <param name="infoTab">Whether the topic has a second page; without one its tab is left out.</param>
     /// <param name="gameTab">Whether the topic has a game; without one its tab is left out.</param>
-    public static tabBar Build(GameObject canvas, GameObject starPanel, GameObject infoPanel, GameObject gamePanel,
+    public static tabBar Build(GameObject canvas, RightToLeftPlacements sides, GameObject starPanel, GameObject infoPanel, GameObject gamePanel,
         bool infoTab = true, bool gameTab = true)
     {
         var bar = UiKit.Group(canvas, "tabBar");
@@ -34,24 +37,24 @@ public static class TopicTabBar
         tabs.closeBtnAudio = click;
 
         var close = UiKit.Button(bar, "closeBtn", "✕", tabs.CloseButton, Palette.Coral, 36, Palette.TextLight, FontId.Title);
-        close.GameObject.Place(Placement.At(Anchor.Left, Tile, Tile).By(Margin + Tile / 2, 0));
+        sides.Add(close.GameObject, Placement.At(Anchor.Left, Tile, Tile).By(Margin + Tile / 2, 0));
         close.Background!.Shape = UiShape.Circle;
         close.IsBackButton = true;
 
-        // Counted from the right edge, so the tabs a topic has stay together in the corner.
+        // Counted from the corner, so the tabs a topic has stay together in it.
         int slot = 0;
-        if (gameTab) Tab(bar, "gameTab", slot++, tabs.onGameTabClick, gamePanel, TopicTabIcons.Game);
-        if (infoTab) Tab(bar, "infoTab", slot++, tabs.onInfoTabClick, infoPanel, TopicTabIcons.Page);
-        Tab(bar, "starTab", slot, tabs.onStarTabClick, starPanel, TopicTabIcons.Star);
+        if (gameTab) Tab(bar, sides, "gameTab", slot++, tabs.onGameTabClick, gamePanel, TopicTabIcons.Game);
+        if (infoTab) Tab(bar, sides, "infoTab", slot++, tabs.onInfoTabClick, infoPanel, TopicTabIcons.Page);
+        Tab(bar, sides, "starTab", slot, tabs.onStarTabClick, starPanel, TopicTabIcons.Star);
         return tabs;
     }
 
-    /// <summary>One tab tile, counted from the right edge, lit while its panel shows.</summary>
-    static void Tab(GameObject bar, string name, int fromRight, Action onClick, GameObject panel, Action<GameObject> drawIcon)
+    /// <summary>One tab tile, counted from the right edge (the left in Arabic), lit while its panel shows.</summary>
+    static void Tab(GameObject bar, RightToLeftPlacements sides, string name, int fromRight, Action onClick, GameObject panel, Action<GameObject> drawIcon)
     {
         // No caption: the icon says what the tab opens, in either language.
         var tile = UiKit.Panel(bar, name, TileOff, UiShape.RoundedRect, 18);
-        tile.Place(Placement.At(Anchor.Right, Tile, Tile).By(-(Margin + Tile / 2 + fromRight * (Tile + Gap)), 0));
+        sides.Add(tile, Placement.At(Anchor.Right, Tile, Tile).By(-(Margin + Tile / 2 + fromRight * (Tile + Gap)), 0));
         tile.AddComponent<Button>().OnClick.AddListener(onClick, name);
         var image = tile.GetComponent<Image>()!;
         image.Outline = Palette.TextLight;
