@@ -21,7 +21,7 @@ public sealed class TexturePixelsTests
         var back = TexturePixels.FromBytes(pixels.ToBytes());
         Assert.NotNull(back);
         Assert.Equal((64, 32, 7, format), (back.Width, back.Height, back.Levels, back.Format));
-        Assert.Equal(pixels.Data, back.Data);
+        Assert.Equal(pixels.Data.ToArray(), back.Data.ToArray());
     }
 
     [Fact]

@@ -56,26 +56,32 @@ internal static class PictureCache
     static bool TryRead(string path, out byte[] payload)
     {
         payload = [];
-        byte[] file;
+        Span<byte> header = stackalloc byte[HeaderLength];
         try
         {
             if (!File.Exists(path)) return false;
-            file = File.ReadAllBytes(path);
+            // Read straight into one buffer of the payload's size: the pictures are large and many.
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            long length = stream.Length - HeaderLength;
+            if (length < 0 || stream.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) != HeaderLength
+                || !header[..8].SequenceEqual(Magic) || BinaryPrimitives.ReadInt64LittleEndian(header[8..]) != length || length > int.MaxValue)
+                return Damaged(path);
+            payload = new byte[length];
+            if (stream.ReadAtLeast(payload, payload.Length, throwOnEndOfStream: false) != payload.Length) return Damaged(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Warn($"cannot read {path}: {e.Message}");
             return false;
         }
-        if (file.Length < HeaderLength || !file.AsSpan(0, 8).SequenceEqual(Magic)
-            || BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(8)) != file.Length - HeaderLength
-            || !SHA256.HashData(file.AsSpan(HeaderLength)).AsSpan().SequenceEqual(file.AsSpan(16, 32)))
-        {
-            Log.Warning($"Art cache: {Path.GetFileName(path)} is damaged; painting it again");
-            return false;
-        }
-        payload = file[HeaderLength..];
+        if (!SHA256.HashData(payload).AsSpan().SequenceEqual(header.Slice(16, 32))) return Damaged(path);
         return true;
+    }
+
+    static bool Damaged(string path)
+    {
+        Log.Warning($"Art cache: {Path.GetFileName(path)} is damaged; painting it again");
+        return false;
     }
 
     static void Write(string folder, string path, byte[] payload)

@@ -44,6 +44,8 @@ internal sealed class CardFaceTextures : IDisposable
     {
         var texture = pixels.Upload();
         _uploaded[cardName] = texture;
+        // The GPU has its copy now; the pixels need not stay in memory.
+        if (_prepared.TryGetValue(cardName, out var lazy) && lazy.IsValueCreated) _prepared.TryRemove(cardName, out _);
         return texture;
     }
 

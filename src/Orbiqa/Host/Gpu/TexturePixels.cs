@@ -17,9 +17,10 @@ internal sealed class TexturePixels
     public int Height { get; }
     public int Levels { get; }
     public PixelFormat Format { get; }
-    public byte[] Data { get; }
+    /// <summary>The levels' bytes; read from the cache they stay inside the file's buffer, so no copy is made.</summary>
+    public ReadOnlyMemory<byte> Data { get; }
 
-    TexturePixels(int width, int height, int levels, PixelFormat format, byte[] data)
+    TexturePixels(int width, int height, int levels, PixelFormat format, ReadOnlyMemory<byte> data)
     {
         Width = width; Height = height; Levels = levels; Format = format; Data = data;
     }
@@ -64,7 +65,7 @@ internal sealed class TexturePixels
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), Height);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), Levels);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), (int)Format);
-        Data.CopyTo(bytes, HeaderLength);
+        Data.Span.CopyTo(bytes.AsSpan(HeaderLength));
         return bytes;
     }
 
@@ -78,14 +79,14 @@ internal sealed class TexturePixels
         if (w is < 1 or > 8192 || h is < 1 or > 8192 || levels is < 1 or > 14) return null;
         if (format is not (PixelFormat.UncompressedR8G8B8A8 or PixelFormat.UncompressedGrayAlpha)) return null;
         if (bytes.Length - HeaderLength != ByteLength(w, h, levels, format)) return null;
-        return new TexturePixels(w, h, levels, format, bytes[HeaderLength..]);
+        return new TexturePixels(w, h, levels, format, bytes.AsMemory(HeaderLength));
     }
 
     /// <summary>Sends the levels to the GPU, filtered through them when there are several.</summary>
     public unsafe Texture2D Upload()
     {
         Texture2D texture;
-        fixed (byte* p = Data)
+        fixed (byte* p = Data.Span)
         {
             var image = new Image { Data = p, Width = Width, Height = Height, Mipmaps = Levels, Format = Format };
             texture = Raylib.LoadTextureFromImage(image);
