@@ -79,6 +79,17 @@ public static class Program
         var export = new Command("export", "Print every content table as JSON, in stored order.") { format };
         export.SetAction(_ => ExportCommand.Run(Console.Out));
         root.Subcommands.Add(new Command("content", "Content tables for translators and reviewers.") { export });
+
+        var outFile = new Option<string>("--out") { Description = "The PDF to write.", DefaultValueFactory = _ => "orbiqa-cards.pdf" };
+        var paper = new Option<string>("--paper") { Description = "Paper size.", DefaultValueFactory = _ => "a4" };
+        paper.AcceptOnlyFromAmong("a4", "letter");
+        var pngDir = new Option<string?>("--png") { Description = "Also write one PNG per card into this folder." };
+        var print = new Command("print", "Write the deck as a PDF to print: 22 cards of 63 x 88 mm with cut marks.") { outFile, paper, pngDir };
+        print.SetAction(r => Host.Print.DeckPrinter.Print(r.GetValue(outFile)!,
+            r.GetValue(paper) == "letter" ? Host.Print.DeckPrinter.Paper.Letter : Host.Print.DeckPrinter.Paper.A4,
+            r.GetValue(pngDir)) ? ExitCodes.Done : ExitCodes.CouldNotRun);
+        root.Subcommands.Add(new Command("cards", "The printable card deck.") { print });
+
         return root;
     }
 }
