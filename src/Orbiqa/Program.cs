@@ -46,11 +46,22 @@ public static class Program
         var font = new Option<string?>("--font") { Description = "TrueType font with Latin and Arabic (default DejaVu Sans)." };
         var videoPage = new Option<string?>("--video-page") { Description = "Address of the maker's video channel page." };
         var socialPage = new Option<string?>("--social-page") { Description = "Address of the maker's social-media page." };
+        var tracker = new Option<string>("--tracker") { Description = "Who sees the cards: the virtual card desk, a camera, or only the --script.", DefaultValueFactory = _ => "desk" };
+        tracker.AcceptOnlyFromAmong("desk", "camera", "script");
+        var camera = new Option<int?>("--camera") { Description = "With --tracker camera: the camera's device index (0 to 63; 0 when not given).", CustomParser = OptionValues.WholeNumber };
+        camera.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 0 or > 63) r.AddError("--camera needs a device index from 0 to 63."); });
+        var cameraFile = new Option<string?>("--camera-file") { Description = "With --tracker camera: a video file or a folder of frames instead of a camera." };
+        var cameraFov = new Option<double?>("--camera-fov")
+        {
+            Description = $"The camera's horizontal field of view in degrees (20 to 150; {Cards.Vision.CameraIntrinsics.DefaultHorizontalFovDegrees} when not given).",
+            CustomParser = r => OptionValues.Number(r, 20, 150, "degrees"),
+        };
         var gallery = new Option<string?>("--art-gallery") { Description = "Draw every model and card into this PNG and exit (window needed)." };
 
         var root = new RootCommand("Orbiqa: a bilingual solar-system teaching app for children.\n" + ExitCodes.HelpText)
         {
             scene, lang, dataDir, headless, fixedStep, seed, quitAfter, script, dump, shot, log, font, videoPage, socialPage, gallery,
+            tracker, camera, cameraFile, cameraFov,
         };
         root.SetAction(r =>
         {
@@ -71,6 +82,10 @@ public static class Program
                 FontPath = r.GetValue(font),
                 VideoPage = r.GetValue(videoPage),
                 SocialPage = r.GetValue(socialPage),
+                Tracker = r.GetValue(tracker)!,
+                CameraIndex = r.GetValue(camera) ?? 0,
+                CameraFile = r.GetValue(cameraFile),
+                CameraFov = r.GetValue(cameraFov) ?? Cards.Vision.CameraIntrinsics.DefaultHorizontalFovDegrees,
             });
         });
 

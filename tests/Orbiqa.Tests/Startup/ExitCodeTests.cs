@@ -64,7 +64,8 @@ public sealed class ExitCodeTests : IDisposable
         var text = help.ToString();
         Assert.Contains("Exit codes: 0", text, StringComparison.Ordinal);
         var withDefaults = text.Split('\n').Where(l => l.Contains("[default:", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, withDefaults.Count);
+        // --scene, --lang and --tracker carry defaults.
+        Assert.Equal(3, withDefaults.Count);
         Assert.All(withDefaults, l => Assert.Single(System.Text.RegularExpressions.Regex.Matches(l, "default", System.Text.RegularExpressions.RegexOptions.IgnoreCase)));
     }
 

@@ -52,15 +52,21 @@ internal static class DeckPrinter
         Directory.CreateDirectory(directory);
         for (int i = 0; i < faces.Length; i++)
         {
-            using var surface = SKSurface.Create(new SKImageInfo(FaceWidth, FaceHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-            surface.Canvas.Clear(SKColors.White);
-            using var pixels = PrintedCardDrawing.Pixels(faces[i]);
-            drawing.Draw(surface.Canvas, faces[i], pixels, new SKRect(0, 0, FaceWidth, FaceHeight));
-            using var image = surface.Snapshot();
+            using var image = Rasterise(drawing, faces[i]);
             using var data = image.Encode(SKEncodedImageFormat.Png, 100);
             using var file = File.Create(Path.Combine(directory, names[i] + ".png"));
             data.SaveTo(file);
         }
+    }
+
+    /// <summary>The card as printed, names included, as one picture of the face's size.</summary>
+    public static SKImage Rasterise(PrintedCardDrawing drawing, LetteredPicture face)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(face.Width, face.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.White);
+        using var pixels = PrintedCardDrawing.Pixels(face);
+        drawing.Draw(surface.Canvas, face, pixels, new SKRect(0, 0, face.Width, face.Height));
+        return surface.Snapshot();
     }
 
     static void WritePdf(PrintedCardDrawing drawing, LetteredPicture[] faces, string pdfFile, Paper paper)

@@ -14,9 +14,12 @@ internal sealed class MarkerDetector : IDisposable
     const int Warped = CardMarkerCode.CellsWithBorder * CellPixels;
     /// <summary>Border cells that may read light (glare, a finger) before the square is not taken for a marker.</summary>
     const int BorderSlack = 2;
+    /// <summary>How far the true edge lies outside the outline of dark pixels, in pixels.</summary>
+    const float EdgeOffset = 0.4f;
 
     readonly Mat _gray = new(), _binary = new(), _warped = new(), _warpedBinary = new();
     readonly List<MarkerSighting> _found = new();
+    readonly List<Point2f> _sidePoints = new();
     readonly Dictionary<int, (MarkerSighting sighting, float size)> _best = new();
     readonly Point2f[] _target =
     {
@@ -37,7 +40,7 @@ internal sealed class MarkerDetector : IDisposable
 
         int block = Math.Max(7, (Math.Min(_gray.Width, _gray.Height) / 24) | 1);
         Cv2.AdaptiveThreshold(_gray, _binary, 255, AdaptiveThresholdTypes.MeanC, ThresholdTypes.BinaryInv, block, 7);
-        Cv2.FindContours(_binary, out var contours, out _, RetrievalModes.List, ContourApproximationModes.ApproxSimple);
+        Cv2.FindContours(_binary, out var contours, out _, RetrievalModes.List, ContourApproximationModes.ApproxNone);
 
         float minPerimeter = 4 * MinSidePixels;
         foreach (var contour in contours)
@@ -48,7 +51,7 @@ internal sealed class MarkerDetector : IDisposable
             var quad = Cv2.ApproxPolyDP(contour, perimeter * 0.04, true);
             if (quad.Length != 4 || !Cv2.IsContourConvex(quad)) continue;
             if (!WellShaped(quad)) continue;
-            TryRead(quad);
+            TryRead(contour, quad);
         }
         foreach (var (_, entry) in _best) _found.Add(entry.sighting);
         return _found;
@@ -67,12 +70,11 @@ internal sealed class MarkerDetector : IDisposable
         return min > 0 && max / min < 4;
     }
 
-    void TryRead(Point[] quad)
+    void TryRead(Point[] contour, Point[] quad)
     {
+        var corners = EdgeFitCorners(contour, quad);
         // Clockwise in image coordinates (y down), so turns read the same way for every outline.
-        var corners = quad.Select(p => new Point2f(p.X, p.Y)).ToArray();
         if (Cross(corners[0], corners[1], corners[2]) < 0) Array.Reverse(corners);
-        Cv2.CornerSubPix(_gray, corners, new Size(3, 3), new Size(-1, -1), new TermCriteria(CriteriaTypes.Eps | CriteriaTypes.Count, 12, 0.05));
 
         using var h = Cv2.GetPerspectiveTransform(corners, _target);
         Cv2.WarpPerspective(_gray, _warped, h, new Size(Warped, Warped), InterpolationFlags.Linear);
@@ -110,6 +112,47 @@ internal sealed class MarkerDetector : IDisposable
                 if (_warpedBinary.At<byte>(y, x) == 0) dark++;
             }
         return dark * 2 > count;
+    }
+
+    /// <summary>
+    /// Corners to a fraction of a pixel: a line fitted through each side's outline pixels, moved half a pixel out to
+    /// the edge itself, crossed with its neighbours. Falls back to the outline's own corners for a ragged side.
+    /// </summary>
+    Point2f[] EdgeFitCorners(Point[] contour, Point[] quad)
+    {
+        var result = quad.Select(p => new Point2f(p.X, p.Y)).ToArray();
+        var at = new int[4];
+        for (int i = 0; i < 4; i++)
+        {
+            at[i] = Array.IndexOf(contour, quad[i]);
+            if (at[i] < 0) return result;
+        }
+        float cx = (float)quad.Average(p => p.X), cy = (float)quad.Average(p => p.Y);
+        var lines = new (float px, float py, float dx, float dy)[4];
+        for (int side = 0; side < 4; side++)
+        {
+            _sidePoints.Clear();
+            int from = at[side], to = at[(side + 1) % 4], n = contour.Length;
+            int length = ((to - from) % n + n) % n;
+            int trim = Math.Max(1, length / 8);
+            for (int j = trim; j <= length - trim; j++) _sidePoints.Add(new Point2f(contour[(from + j) % n].X, contour[(from + j) % n].Y));
+            if (_sidePoints.Count < 3) return result;
+            var line = Cv2.FitLine(_sidePoints, DistanceTypes.L2, 0, 0.01, 0.01);
+            float dx = (float)line.Vx, dy = (float)line.Vy, px = (float)line.X1, py = (float)line.Y1;
+            // Outward normal: away from the square's middle. The outline runs through the last dark pixels, a little inside the edge.
+            float nx = -dy, ny = dx;
+            if (nx * (px - cx) + ny * (py - cy) < 0) { nx = -nx; ny = -ny; }
+            lines[side] = (px + nx * EdgeOffset, py + ny * EdgeOffset, dx, dy);
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            var a = lines[(i + 3) % 4]; var b = lines[i];
+            float den = a.dx * b.dy - a.dy * b.dx;
+            if (MathF.Abs(den) < 1e-4f) return quad.Select(p => new Point2f(p.X, p.Y)).ToArray();
+            float t = ((b.px - a.px) * b.dy - (b.py - a.py) * b.dx) / den;
+            result[i] = new Point2f(a.px + t * a.dx, a.py + t * a.dy);
+        }
+        return result;
     }
 
     static float Cross(Point2f a, Point2f b, Point2f c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
