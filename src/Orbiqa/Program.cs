@@ -48,8 +48,7 @@ public static class Program
         var socialPage = new Option<string?>("--social-page") { Description = "Address of the maker's social-media page." };
         var tracker = new Option<string>("--tracker") { Description = "Who sees the cards: the virtual card desk, a camera, or only the --script.", DefaultValueFactory = _ => "desk" };
         tracker.AcceptOnlyFromAmong("desk", "camera", "script");
-        var camera = new Option<int?>("--camera") { Description = "With --tracker camera: the camera's device index (0 to 63; 0 when not given).", CustomParser = OptionValues.WholeNumber };
-        camera.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 0 or > 63) r.AddError("--camera needs a device index from 0 to 63."); });
+        var camera = new Option<int?>("--camera") { Description = "With --tracker camera: the camera's device index (0 to 63; 0 when not given).", CustomParser = r => OptionValues.WholeNumber(r, 0, 63) };
         var cameraFile = new Option<string?>("--camera-file") { Description = "With --tracker camera: a video file or a folder of frames instead of a camera." };
         var cameraFov = new Option<double?>("--camera-fov")
         {

@@ -14,6 +14,14 @@ public static class OptionValues
         return null;
     }
 
+    public static int? WholeNumber(ArgumentResult result, int min, int max)
+    {
+        if (WholeNumber(result) is not { } value) return null;
+        if (value >= min && value <= max) return value;
+        result.AddError($"{OptionName(result)} needs a whole number from {min} to {max}, not '{Token(result)}'.");
+        return null;
+    }
+
     /// <summary>A finite number of seconds from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public static double? Seconds(ArgumentResult result, double min, double max) => Number(result, min, max, "seconds");
 

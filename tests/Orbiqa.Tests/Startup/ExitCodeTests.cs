@@ -25,6 +25,12 @@ public sealed class ExitCodeTests : IDisposable
         { "--headless --scene NoSuchScene", ExitCodes.BadCommandLine },
         { "--headless --script MISSING", ExitCodes.BadCommandLine },
         { "--headless --fixed-step 0", ExitCodes.BadCommandLine },
+        { "--headless --tracker webcam", ExitCodes.BadCommandLine },
+        { "--headless --camera x", ExitCodes.BadCommandLine },
+        { "--headless --camera 64", ExitCodes.BadCommandLine },
+        { "--headless --camera-fov 5", ExitCodes.BadCommandLine },
+        // No camera here: one message, and the run goes on with the card desk.
+        { "--headless --tracker camera --camera-file MISSING --quit-after 0.1", ExitCodes.Done },
     };
 
     [Theory, MemberData(nameof(Cases))]
