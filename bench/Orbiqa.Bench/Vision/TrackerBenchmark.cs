@@ -21,7 +21,7 @@ internal static class TrackerBenchmark
     sealed class BandStats
     {
         public int Cards, FoundWithin3;
-        public readonly List<float> Errors = new();
+        public readonly List<float> Errors = new(), Sideways = new();
     }
 
     public static int Run(string[] args)
@@ -89,7 +89,11 @@ internal static class TrackerBenchmark
                     if (under != at) { wrongIds++; continue; }
                     if (firstFound[at] < 0) firstFound[at] = f;
                     int band = BandOf(heights[at]);
-                    if (band >= 0) bands[band].Errors.Add(Vector3.Distance(table, CameraTableFrame.ToTable(cards[at].Centre)));
+                    if (band < 0) continue;
+                    var truth = CameraTableFrame.ToTable(cards[at].Centre);
+                    bands[band].Errors.Add(Vector3.Distance(table, truth));
+                    // Across the picture only; the rest of the error is in the distance from the lens.
+                    bands[band].Sideways.Add(Vector2.Distance(new Vector2(table.X, table.Z), new Vector2(truth.X, truth.Z)));
                 }
             }
             for (int i = 0; i < cards.Count; i++)
@@ -101,14 +105,16 @@ internal static class TrackerBenchmark
             }
         }
 
-        Console.WriteLine($"| card height (px) | cards | found within 3 frames | position error median / p95 (units) |");
-        Console.WriteLine($"|---|---|---|---|");
+        Console.WriteLine($"| card height (px) | cards | found within 3 frames | position error median / p95 (units) | across the picture only, median / p95 |");
+        Console.WriteLine($"|---|---|---|---|---|");
         for (int b = 0; b < Bands.Length; b++)
         {
             var s = bands[b];
             s.Errors.Sort();
+            s.Sideways.Sort();
             string err = s.Errors.Count == 0 ? "-" : $"{Percentile(s.Errors, 0.5):0.00} / {Percentile(s.Errors, 0.95):0.00}";
-            Console.WriteLine($"| {Bands[b].min}–{Bands[b].max} | {s.Cards} | {(s.Cards == 0 ? 0 : 100.0 * s.FoundWithin3 / s.Cards):0.0} % | {err} |");
+            string side = s.Sideways.Count == 0 ? "-" : $"{Percentile(s.Sideways, 0.5):0.00} / {Percentile(s.Sideways, 0.95):0.00}";
+            Console.WriteLine($"| {Bands[b].min}–{Bands[b].max} | {s.Cards} | {(s.Cards == 0 ? 0 : 100.0 * s.FoundWithin3 / s.Cards):0.0} % | {err} | {side} |");
         }
         times.Sort();
         Console.WriteLine($"frames {frames}, wrong ids {wrongIds}, phantoms {phantoms}, time per frame on one core: " +
