@@ -30,7 +30,7 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
     Scene? _scene;
     TrackerReportSink? _reports;
     readonly HashSet<string> _targets = new(StringComparer.Ordinal);
-    bool _reportedStop, _looped;
+    bool _reportedStop, _looped, _frameFaultLogged;
 
     public CameraTrackerSource(IFrameSource frames, double fovDegrees = CameraIntrinsics.DefaultHorizontalFovDegrees)
     {
@@ -114,9 +114,19 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
                 read++;
                 var k = CameraIntrinsics.FromFov(frame.Width, frame.Height, _fovDegrees);
                 var seen = new List<(string, Vector3)>();
-                foreach (var s in detector.Detect(frame))
-                    if (CardPoseEstimator.TryCardCentre(s, k, out var centre))
-                        seen.Add((CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(centre)));
+                try
+                {
+                    foreach (var s in detector.Detect(frame))
+                        if (CardPoseEstimator.TryCardCentre(s, k, out var centre))
+                            seen.Add((CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(centre)));
+                }
+                catch (OpenCvSharp.OpenCVException e)
+                {
+                    // One picture that cannot be read is a missed frame, not a stopped camera.
+                    if (!_frameFaultLogged) Log.Warning($"A camera picture could not be searched for cards ({e.Message}); it counts as a frame without cards.");
+                    _frameFaultLogged = true;
+                    seen.Clear();
+                }
                 if (!_frames.IsRecording) while (_results.Count >= LiveQueueLimit) _results.TryDequeue(out _);
                 _results.Enqueue(seen);
                 Interlocked.Increment(ref _delivered);

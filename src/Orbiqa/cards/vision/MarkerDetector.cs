@@ -73,6 +73,9 @@ internal sealed class MarkerDetector : IDisposable
     void TryRead(Point[] contour, Point[] quad)
     {
         var corners = EdgeFitCorners(contour, quad);
+        // Nearly parallel sides can cross far away: such an outline is no marker.
+        foreach (var p in corners)
+            if (!(p.X >= -2 && p.Y >= -2 && p.X <= _gray.Width + 1 && p.Y <= _gray.Height + 1)) return;
         // Clockwise in image coordinates (y down), so turns read the same way for every outline.
         if (Cross(corners[0], corners[1], corners[2]) < 0) Array.Reverse(corners);
 
