@@ -18,6 +18,8 @@ public static class Program
             case "--startup": return Window.StartupBenchmark.Run(args);
             case "--empty-window": return Window.ReferenceApps.EmptyWindow(args);
             case "--hello": return Window.ReferenceApps.Hello();
+            case "--render-clip": return Vision.ClipWriter.Run(args);
+            case "--vision": return Vision.TrackerBenchmark.Run(args);
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -46,11 +46,21 @@ public static class Program
         var font = new Option<string?>("--font") { Description = "TrueType font with Latin and Arabic (default DejaVu Sans)." };
         var videoPage = new Option<string?>("--video-page") { Description = "Address of the maker's video channel page." };
         var socialPage = new Option<string?>("--social-page") { Description = "Address of the maker's social-media page." };
+        var tracker = new Option<string>("--tracker") { Description = "Who sees the cards: the virtual card desk, a camera, or only the --script.", DefaultValueFactory = _ => "desk" };
+        tracker.AcceptOnlyFromAmong("desk", "camera", "script");
+        var camera = new Option<int?>("--camera") { Description = "With --tracker camera: the camera's device index (0 to 63; 0 when not given).", CustomParser = r => OptionValues.WholeNumber(r, 0, 63) };
+        var cameraFile = new Option<string?>("--camera-file") { Description = "With --tracker camera: a video file or a folder of frames instead of a camera." };
+        var cameraFov = new Option<double?>("--camera-fov")
+        {
+            Description = $"The camera's horizontal field of view in degrees (20 to 150; {Cards.Vision.CameraIntrinsics.DefaultHorizontalFovDegrees} when not given).",
+            CustomParser = r => OptionValues.Number(r, 20, 150, "degrees"),
+        };
         var gallery = new Option<string?>("--art-gallery") { Description = "Draw every model and card into this PNG and exit (window needed)." };
 
         var root = new RootCommand("Orbiqa: a bilingual solar-system teaching app for children.\n" + ExitCodes.HelpText)
         {
             scene, lang, dataDir, headless, fixedStep, seed, quitAfter, script, dump, shot, log, font, videoPage, socialPage, gallery,
+            tracker, camera, cameraFile, cameraFov,
         };
         root.SetAction(r =>
         {
@@ -71,6 +81,10 @@ public static class Program
                 FontPath = r.GetValue(font),
                 VideoPage = r.GetValue(videoPage),
                 SocialPage = r.GetValue(socialPage),
+                Tracker = r.GetValue(tracker)!,
+                CameraIndex = r.GetValue(camera) ?? 0,
+                CameraFile = r.GetValue(cameraFile),
+                CameraFov = r.GetValue(cameraFov) ?? Cards.Vision.CameraIntrinsics.DefaultHorizontalFovDegrees,
             });
         });
 
@@ -79,6 +93,17 @@ public static class Program
         var export = new Command("export", "Print every content table as JSON, in stored order.") { format };
         export.SetAction(_ => ExportCommand.Run(Console.Out));
         root.Subcommands.Add(new Command("content", "Content tables for translators and reviewers.") { export });
+
+        var outFile = new Option<string>("--out") { Description = "The PDF to write.", DefaultValueFactory = _ => "orbiqa-cards.pdf" };
+        var paper = new Option<string>("--paper") { Description = "Paper size.", DefaultValueFactory = _ => "a4" };
+        paper.AcceptOnlyFromAmong("a4", "letter");
+        var pngDir = new Option<string?>("--png") { Description = "Also write one PNG per card into this folder." };
+        var print = new Command("print", "Write the deck as a PDF to print: 22 cards of 63 x 88 mm with cut marks.") { outFile, paper, pngDir };
+        print.SetAction(r => Host.Print.DeckPrinter.Print(r.GetValue(outFile)!,
+            r.GetValue(paper) == "letter" ? Host.Print.DeckPrinter.Paper.Letter : Host.Print.DeckPrinter.Paper.A4,
+            r.GetValue(pngDir)) ? ExitCodes.Done : ExitCodes.CouldNotRun);
+        root.Subcommands.Add(new Command("cards", "The printable card deck.") { print });
+
         return root;
     }
 }

@@ -82,6 +82,11 @@ public static class AppRunner
             return ExitCodes.BadCommandLine;
         }
 
+        AppSettings.DeskSeesCards = o.Tracker != "script";
+        if (o.Tracker != "camera" && o.CameraFile != null) Log.Warning("--camera-file is read only with --tracker camera; the card desk is used.");
+        using var camera = o.Tracker == "camera" ? Host.Capture.CameraSetup.TryOpen(o.CameraIndex, o.CameraFile, o.CameraFov) : null;
+        if (camera != null) runtime.Tracker.AddSource(camera);
+
         double? quitAfter = o.QuitAfter;
         if (o.Headless && quitAfter == null)
             quitAfter = script != null ? script.LastEventTime + 0.5 : HeadlessDefaultRun;

@@ -17,4 +17,9 @@ public sealed record RunOptions
     public string? FontPath { get; init; }
     public string? VideoPage { get; init; }
     public string? SocialPage { get; init; }
+    /// <summary>desk, camera or script: who sees the cards.</summary>
+    public string Tracker { get; init; } = "desk";
+    public int CameraIndex { get; init; }
+    public string? CameraFile { get; init; }
+    public double CameraFov { get; init; } = Cards.Vision.CameraIntrinsics.DefaultHorizontalFovDegrees;
 }

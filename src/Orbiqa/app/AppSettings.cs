@@ -14,4 +14,6 @@ public static class AppSettings
     public static string SocialMediaPage { get; set; } = DefaultSocialMediaPage;
     public static string FontPath { get; set; } = DefaultFontPath;
     public static string BoldFontPath { get; set; } = DefaultBoldFontPath;
+    /// <summary>False when only the automation script reports cards (--tracker script): the card desk then sees none.</summary>
+    public static bool DeskSeesCards { get; set; } = true;
 }

@@ -25,6 +25,12 @@ public sealed class ExitCodeTests : IDisposable
         { "--headless --scene NoSuchScene", ExitCodes.BadCommandLine },
         { "--headless --script MISSING", ExitCodes.BadCommandLine },
         { "--headless --fixed-step 0", ExitCodes.BadCommandLine },
+        { "--headless --tracker webcam", ExitCodes.BadCommandLine },
+        { "--headless --camera x", ExitCodes.BadCommandLine },
+        { "--headless --camera 64", ExitCodes.BadCommandLine },
+        { "--headless --camera-fov 5", ExitCodes.BadCommandLine },
+        // No camera here: one message, and the run goes on with the card desk.
+        { "--headless --tracker camera --camera-file MISSING --quit-after 0.1", ExitCodes.Done },
     };
 
     [Theory, MemberData(nameof(Cases))]
@@ -64,7 +70,8 @@ public sealed class ExitCodeTests : IDisposable
         var text = help.ToString();
         Assert.Contains("Exit codes: 0", text, StringComparison.Ordinal);
         var withDefaults = text.Split('\n').Where(l => l.Contains("[default:", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, withDefaults.Count);
+        // --scene, --lang and --tracker carry defaults.
+        Assert.Equal(3, withDefaults.Count);
         Assert.All(withDefaults, l => Assert.Single(System.Text.RegularExpressions.Regex.Matches(l, "default", System.Text.RegularExpressions.RegexOptions.IgnoreCase)));
     }
 

@@ -28,6 +28,12 @@ internal static class CardArt
             (width, height) = (400, 560);
         }
         cardName ??= "";
+        return new LetteredPicture(width, height, Painted(cardName, width, height), Names(cardName, width, height));
+    }
+
+    /// <summary>The lines of print on a card face of that size: both names, and the maker's name on the logo card.</summary>
+    internal static List<Lettering> Names(string cardName, int width, int height)
+    {
         var (english, arabic) = Caption(cardName);
         var (_, dark) = CardTheme.Of(cardName);
         var ink = new Rgba8((byte)(dark.X * 200), (byte)(dark.Y * 200), (byte)(dark.Z * 200), 255);
@@ -40,7 +46,7 @@ internal static class CardArt
         };
         if (cardName == CardCatalogue.Logo.Name)
             lettering.Add(new(LogoPlaque.Name, new Vector2(width / 2f, height * 403f / 560f), width * 0.1f, width * 0.52f, Rgba8.White));
-        return new LetteredPicture(width, height, Painted(cardName, width, height), lettering);
+        return lettering;
     }
 
     const uint UnknownFaceSeed = 1000;
@@ -56,11 +62,17 @@ internal static class CardArt
         var canvas = new PixelCanvas(width, height);
         uint seed = CardCatalogue.Find(cardName)?.FaceSeed ?? UnknownFaceSeed;
         CardBackground.Paint(canvas, cardName, seed);
+        CardBackground.Composite(canvas, Picture(cardName, width, height));
+        CardBackground.PaintBanners(canvas, cardName);
+        return canvas;
+    }
+
+    /// <summary>The card's picture alone, on a transparent layer the size of the card.</summary>
+    internal static PixelCanvas Picture(string cardName, int width, int height)
+    {
         var picture = new PixelCanvas(width, height);
         if (!BodyArtwork.TryPaint(picture, cardName) && !ObjectArtwork.TryPaint(picture, cardName) && !SeasonArtwork.TryPaint(picture, cardName))
             picture.FillCircle(new Vector2(width / 2f, height / 2f), width * 0.2f, Rgb.Hex(0x9E9E9E));
-        CardBackground.Composite(canvas, picture);
-        CardBackground.PaintBanners(canvas, cardName);
-        return canvas;
+        return picture;
     }
 }

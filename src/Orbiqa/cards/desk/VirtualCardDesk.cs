@@ -24,7 +24,10 @@ public sealed class VirtualCardDesk : Behaviour, ITrackerSource
 
     public void Add(DeskCard card) => _cards[card.Name] = card;
 
-    protected override void Awake() => Runtime.Current?.Tracker.AddSource(this);
+    protected override void Awake()
+    {
+        if (Orbiqa.App.AppSettings.DeskSeesCards) Runtime.Current?.Tracker.AddSource(this);
+    }
     protected override void OnDestroy() => Runtime.Current?.Tracker.RemoveSource(this);
 
     // ---- what the deck and the table cards ask for ----

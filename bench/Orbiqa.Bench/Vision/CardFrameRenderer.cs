@@ -1,0 +1,43 @@
+using System.Numerics;
+using OpenCvSharp;
+using Orbiqa.Cards.Markers;
+using Orbiqa.Cards.Vision;
+
+namespace Orbiqa.Bench.Vision;
+
+/// <summary>Draws printed cards into a camera picture through a pinhole camera, as a webcam would see them.</summary>
+internal sealed class CardFrameRenderer(IReadOnlyDictionary<string, Mat> cards, CameraIntrinsics camera)
+{
+    public CameraIntrinsics Camera => camera;
+
+    /// <summary>The card's four corners in the picture (top-left, clockwise); false when a corner is behind the lens.</summary>
+    public bool Project(in PlacedCard card, Span<Point2f> corners)
+    {
+        float hw = PrintedCardLayout.WidthUnits / 2, hh = PrintedCardLayout.HeightUnits / 2;
+        Span<Vector3> local = stackalloc Vector3[] { new(-hw, -hh, 0), new(hw, -hh, 0), new(hw, hh, 0), new(-hw, hh, 0) };
+        var q = card.Orientation;
+        for (int i = 0; i < 4; i++)
+        {
+            var p = card.Centre + Vector3.Transform(local[i], q);
+            if (p.Z <= 0.1f) return false;
+            corners[i] = new Point2f((float)(camera.Fx * p.X / p.Z + camera.Cx), (float)(camera.Fy * p.Y / p.Z + camera.Cy));
+        }
+        return true;
+    }
+
+    /// <summary>Draws the card onto the frame (BGR) with smooth edges.</summary>
+    public void Draw(Mat frame, in PlacedCard card)
+    {
+        Span<Point2f> dst = stackalloc Point2f[4];
+        if (!Project(card, dst)) return;
+        var image = cards[card.Name];
+        var src = new[] { new Point2f(0, 0), new Point2f(image.Width, 0), new Point2f(image.Width, image.Height), new Point2f(0, image.Height) };
+        using var h = Cv2.GetPerspectiveTransform(src, dst.ToArray());
+        using var warped = new Mat();
+        using var mask = new Mat();
+        using var white = new Mat(image.Size(), MatType.CV_8UC1, Scalar.All(255));
+        Cv2.WarpPerspective(image, warped, h, frame.Size(), InterpolationFlags.Linear, BorderTypes.Constant);
+        Cv2.WarpPerspective(white, mask, h, frame.Size(), InterpolationFlags.Linear, BorderTypes.Constant);
+        warped.CopyTo(frame, mask);
+    }
+}

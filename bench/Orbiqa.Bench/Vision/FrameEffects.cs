@@ -1,0 +1,99 @@
+using OpenCvSharp;
+
+namespace Orbiqa.Bench.Vision;
+
+/// <summary>What a cheap webcam does to a picture: clutter behind, uneven light and glare, motion blur, sensor noise.</summary>
+internal sealed class FrameEffects(Random rng)
+{
+    public void Clutter(Mat frame)
+    {
+        var baseColour = new Scalar(rng.Next(40, 200), rng.Next(40, 200), rng.Next(40, 200));
+        frame.SetTo(baseColour);
+        for (int i = 0; i < 40; i++)
+        {
+            var colour = new Scalar(rng.Next(256), rng.Next(256), rng.Next(256));
+            var p = new Point(rng.Next(frame.Width), rng.Next(frame.Height));
+            switch (rng.Next(3))
+            {
+                case 0: Cv2.Rectangle(frame, new Rect(p.X, p.Y, rng.Next(10, 120), rng.Next(10, 120)), colour, rng.Next(2) == 0 ? -1 : 2); break;
+                case 1: Cv2.Circle(frame, p, rng.Next(5, 60), colour, rng.Next(2) == 0 ? -1 : 3); break;
+                default: Cv2.Line(frame, p, new Point(rng.Next(frame.Width), rng.Next(frame.Height)), colour, rng.Next(1, 5)); break;
+            }
+        }
+    }
+
+    /// <summary>Black and white squares and a look-alike card: things a tracker must not take for a card.</summary>
+    public void Distractors(Mat frame)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            int side = rng.Next(20, 70), x = rng.Next(frame.Width - side), y = rng.Next(frame.Height - side);
+            Cv2.Rectangle(frame, new Rect(x, y, side, side), Scalar.All(15), -1);
+            int cell = side / 7;
+            for (int r = 1; r < 6; r++)
+                for (int c = 1; c < 6; c++)
+                    if (rng.Next(2) == 0) Cv2.Rectangle(frame, new Rect(x + c * cell, y + r * cell, cell, cell), Scalar.All(240), -1);
+        }
+    }
+
+    public void Light(Mat frame)
+    {
+        using var gain = new Mat(frame.Size(), MatType.CV_32FC3);
+        float a = 0.55f + (float)rng.NextDouble() * 0.35f, b = 0.9f + (float)rng.NextDouble() * 0.5f;
+        bool horizontal = rng.Next(2) == 0;
+        var indexer = gain.GetGenericIndexer<Vec3f>();
+        for (int y = 0; y < frame.Height; y++)
+            for (int x = 0; x < frame.Width; x++)
+            {
+                float t = horizontal ? x / (float)frame.Width : y / (float)frame.Height;
+                float g = a + (b - a) * t;
+                indexer[y, x] = new Vec3f(g, g, g);
+            }
+        using var f = new Mat();
+        frame.ConvertTo(f, MatType.CV_32FC3);
+        Cv2.Multiply(f, gain, f);
+        f.ConvertTo(frame, MatType.CV_8UC3);
+        if (rng.Next(3) == 0)
+        {
+            using var glare = new Mat(frame.Size(), MatType.CV_8UC3, Scalar.All(0));
+            Cv2.Ellipse(glare, new Point(rng.Next(frame.Width), rng.Next(frame.Height)), new Size(rng.Next(30, 90), rng.Next(20, 60)), rng.Next(180), 0, 360, Scalar.All(120), -1);
+            Cv2.GaussianBlur(glare, glare, new Size(0, 0), 15);
+            Cv2.Add(frame, glare, frame);
+        }
+    }
+
+    public void Blur(Mat frame)
+    {
+        int length = rng.Next(1, 6);
+        if (length < 2) return;
+        using var kernel = new Mat(length, length, MatType.CV_32FC1, Scalar.All(0));
+        double angle = rng.NextDouble() * Math.PI;
+        var c = (length - 1) / 2.0;
+        for (int i = 0; i < length; i++)
+        {
+            int x = (int)Math.Round(c + (i - c) * Math.Cos(angle)), y = (int)Math.Round(c + (i - c) * Math.Sin(angle));
+            kernel.Set(y, x, 1f / length);
+        }
+        Cv2.Filter2D(frame, frame, -1, kernel);
+    }
+
+    public void Noise(Mat frame)
+    {
+        using var noise = new Mat(frame.Size(), MatType.CV_16SC3);
+        Cv2.Randn(noise, Scalar.All(0), Scalar.All(3 + rng.Next(6)));
+        using var wide = new Mat();
+        frame.ConvertTo(wide, MatType.CV_16SC3);
+        Cv2.Add(wide, noise, wide);
+        wide.ConvertTo(frame, MatType.CV_8UC3);
+    }
+
+    /// <summary>A hand-coloured blob over part of a card: a finger or the child's other card.</summary>
+    public void Cover(Mat frame, ReadOnlySpan<Point2f> card)
+    {
+        var centre = new Point2f((card[0].X + card[1].X + card[2].X + card[3].X) / 4, (card[0].Y + card[1].Y + card[2].Y + card[3].Y) / 4);
+        var corner = card[rng.Next(4)];
+        var at = new Point((int)(corner.X * 0.7f + centre.X * 0.3f), (int)(corner.Y * 0.7f + centre.Y * 0.3f));
+        float size = MathF.Sqrt((card[0].X - card[2].X) * (card[0].X - card[2].X) + (card[0].Y - card[2].Y) * (card[0].Y - card[2].Y));
+        Cv2.Ellipse(frame, at, new Size(size * 0.18f, size * 0.1f), rng.Next(180), 0, 360, new Scalar(120, 150, 205), -1);
+    }
+}

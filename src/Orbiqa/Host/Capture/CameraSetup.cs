@@ -1,0 +1,42 @@
+using Orbiqa.Cards.Vision;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Host.Capture;
+
+/// <summary>Opens the camera source the command line asks for, or says in one line why the card desk is used instead.</summary>
+internal static class CameraSetup
+{
+    public static CameraTrackerSource? TryOpen(int cameraIndex, string? file, double fovDegrees)
+    {
+        string? why;
+        IFrameSource? frames;
+        try
+        {
+            // OpenCV's own warnings would bury the one line that matters.
+            OpenCvSharp.Cv2.SetLogLevel(OpenCvSharp.LogLevel.SILENT);
+            frames = file == null ? CaptureFrameSource.OpenCamera(cameraIndex, out why)
+                : Directory.Exists(file) ? FolderFrameSource.Open(file, out why)
+                : File.Exists(file) ? CaptureFrameSource.OpenFile(file, out why)
+                : Fail($"'{file}' is neither a video file nor a folder of frames", out why);
+        }
+        catch (Exception e) when (e is DllNotFoundException or TypeInitializationException or BadImageFormatException or EntryPointNotFoundException)
+        {
+            frames = null;
+            why = "the camera library (OpenCV) cannot be loaded; on Debian install libgtk-3-0";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or OpenCvSharp.OpenCVException)
+        {
+            frames = null;
+            why = e.Message;
+        }
+        if (frames == null)
+        {
+            Log.Error($"No camera picture: {why}. Using the card desk instead.");
+            return null;
+        }
+        Log.Info($"Looking for cards in {frames.Description}.");
+        return new CameraTrackerSource(frames, fovDegrees);
+    }
+
+    static IFrameSource? Fail(string reason, out string? why) { why = reason; return null; }
+}

@@ -1,0 +1,147 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Orbiqa.Cards.Markers;
+using Orbiqa.Engine;
+
+namespace Orbiqa.Cards.Vision;
+
+/// <summary>
+/// The tracker's camera source: a worker thread reads frames and finds the cards in them; the tracker's step on the
+/// main thread turns what was found into reports. A recording is played in step with app time (the step waits
+/// briefly for its frame) and over again at its end, so a run from a clip is the same every time. A camera that stops is reported once, its
+/// cards are lost, and the scene goes on with the card desk.
+/// </summary>
+internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
+{
+    const int RecordingWaitMs = 500;
+    const int LiveQueueLimit = 4;
+
+    readonly IFrameSource _frames;
+    readonly double _fovDegrees;
+    readonly SightingHysteresis _hysteresis = new();
+    readonly ConcurrentQueue<List<(string card, Vector3 position)>> _results = new();
+    readonly SemaphoreSlim _resultReady = new(0);
+    readonly AutoResetEvent _wantMore = new(false);
+    readonly Thread _worker;
+    volatile bool _stopping;
+    volatile string? _failure;
+    volatile bool _ended;
+    long _wanted = long.MaxValue, _delivered;
+    Scene? _scene;
+    TrackerReportSink? _reports;
+    readonly HashSet<string> _targets = new(StringComparer.Ordinal);
+    bool _reportedStop, _looped, _frameFaultLogged;
+
+    public CameraTrackerSource(IFrameSource frames, double fovDegrees = CameraIntrinsics.DefaultHorizontalFovDegrees)
+    {
+        _frames = frames;
+        _fovDegrees = fovDegrees;
+        if (frames.IsRecording) _wanted = 0;
+        _worker = new Thread(Work) { IsBackground = true, Name = "camera" };
+        _worker.Start();
+    }
+
+    public bool Stopped => _reportedStop;
+
+    public void Poll(Tracker tracker)
+    {
+        var reports = _reports ??= new TrackerReportSink(tracker);
+        var scene = Runtime.Current?.ActiveScene;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _hysteresis.Forget();
+            _targets.Clear();
+            foreach (var t in tracker.Targets) _targets.Add(t.TargetName);
+        }
+        if (_reportedStop) return;
+
+        if (_frames.IsRecording)
+        {
+            long due = (long)Math.Floor(Time.Now * _frames.FramesPerSecond) + 1;
+            if (due > Interlocked.Read(ref _wanted)) { Interlocked.Exchange(ref _wanted, due); _wantMore.Set(); }
+            while (Interlocked.Read(ref _delivered) < due && !_ended && _failure == null)
+                if (!_resultReady.Wait(RecordingWaitMs)) break;
+        }
+        // Only cards this scene has a target for: the menu has none, the question game its own set.
+        while (_results.TryDequeue(out var seen))
+        {
+            seen.RemoveAll(s => !_targets.Contains(s.card));
+            _hysteresis.Frame(seen, reports);
+        }
+
+        if (_failure is { } why)
+        {
+            _reportedStop = true;
+            Log.Error($"The camera stopped ({_frames.Description}: {why}); going on with the card desk.");
+            _hysteresis.LoseAll(reports);
+        }
+    }
+
+    void Work()
+    {
+        using var frame = new OpenCvSharp.Mat();
+        using var detector = new MarkerDetector();
+        long read = 0, readSinceRewind = 0;
+        try
+        {
+            while (!_stopping)
+            {
+                if (_frames.IsRecording && read >= Interlocked.Read(ref _wanted)) { _wantMore.WaitOne(100); continue; }
+                if (!_frames.Read(frame))
+                {
+                    // A recording plays again and again, so a short clip can stand in for a camera.
+                    if (_frames.IsRecording && readSinceRewind > 0 && _frames.Rewind() && _frames.Read(frame))
+                    {
+                        if (!_looped) Log.Info($"The recording {_frames.Description} has ended; playing it again from the start.");
+                        _looped = true;
+                        readSinceRewind = 0;
+                    }
+                    else if (_frames.IsRecording)
+                    {
+                        _ended = true;
+                        _resultReady.Release();
+                        Log.Warning($"The recording {_frames.Description} gives no more pictures; its cards stay as last seen.");
+                        return;
+                    }
+                    else
+                    {
+                        _failure = "no more pictures come from it";
+                        return;
+                    }
+                }
+                readSinceRewind++;
+                read++;
+                var k = CameraIntrinsics.FromFov(frame.Width, frame.Height, _fovDegrees);
+                var seen = new List<(string, Vector3)>();
+                try
+                {
+                    foreach (var s in detector.Detect(frame))
+                        if (CardPoseEstimator.TryCardCentre(s, k, out var centre))
+                            seen.Add((CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(centre)));
+                }
+                catch (OpenCvSharp.OpenCVException e)
+                {
+                    // One picture that cannot be read is a missed frame, not a stopped camera.
+                    if (!_frameFaultLogged) Log.Warning($"A camera picture could not be searched for cards ({e.Message}); it counts as a frame without cards.");
+                    _frameFaultLogged = true;
+                    seen.Clear();
+                }
+                if (!_frames.IsRecording) while (_results.Count >= LiveQueueLimit) _results.TryDequeue(out _);
+                _results.Enqueue(seen);
+                Interlocked.Increment(ref _delivered);
+                _resultReady.Release();
+            }
+        }
+        catch (Exception e) { _failure = $"{e.GetType().Name}: {e.Message}"; }
+    }
+
+    public void Dispose()
+    {
+        _stopping = true;
+        _wantMore.Set();
+        _worker.Join(1000);
+        _frames.Dispose();
+    }
+
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using OpenCvSharp;
+using Orbiqa.Cards.Markers;
+
+namespace Orbiqa.Cards.Vision;
+
+/// <summary>
+/// Finds the cards' square codes in a camera frame: dark four-sided outlines, straightened, read cell by cell and
+/// matched against the deck's codes. Keeps its working images between frames; one detector per thread.
+/// </summary>
+internal sealed class MarkerDetector : IDisposable
+{
+    const int CellPixels = 8;
+    const int Warped = CardMarkerCode.CellsWithBorder * CellPixels;
+    /// <summary>Border cells that may read light (glare, a finger) before the square is not taken for a marker.</summary>
+    const int BorderSlack = 2;
+    /// <summary>How far the true edge lies outside the outline of dark pixels, in pixels.</summary>
+    const float EdgeOffset = 0.4f;
+
+    readonly Mat _gray = new(), _binary = new(), _warped = new(), _warpedBinary = new();
+    readonly List<MarkerSighting> _found = new();
+    readonly List<Point2f> _sidePoints = new();
+    readonly Dictionary<int, (MarkerSighting sighting, float size)> _best = new();
+    readonly Point2f[] _target =
+    {
+        new(0, 0), new(Warped - 1, 0), new(Warped - 1, Warped - 1), new(0, Warped - 1),
+    };
+
+    /// <summary>Smallest side, in pixels, of a square worth reading.</summary>
+    public float MinSidePixels { get; init; } = 14;
+
+    /// <summary>The codes in <paramref name="frame"/> (BGR or gray), one per card, the biggest when a card shows twice.</summary>
+    public IReadOnlyList<MarkerSighting> Detect(Mat frame)
+    {
+        _found.Clear();
+        _best.Clear();
+        if (frame.Empty()) return _found;
+        if (frame.Channels() == 1) frame.CopyTo(_gray);
+        else Cv2.CvtColor(frame, _gray, frame.Channels() == 4 ? ColorConversionCodes.BGRA2GRAY : ColorConversionCodes.BGR2GRAY);
+
+        int block = Math.Max(7, (Math.Min(_gray.Width, _gray.Height) / 24) | 1);
+        Cv2.AdaptiveThreshold(_gray, _binary, 255, AdaptiveThresholdTypes.MeanC, ThresholdTypes.BinaryInv, block, 7);
+        Cv2.FindContours(_binary, out var contours, out _, RetrievalModes.List, ContourApproximationModes.ApproxNone);
+
+        float minPerimeter = 4 * MinSidePixels;
+        foreach (var contour in contours)
+        {
+            if (contour.Length < 4) continue;
+            double perimeter = Cv2.ArcLength(contour, true);
+            if (perimeter < minPerimeter) continue;
+            var quad = Cv2.ApproxPolyDP(contour, perimeter * 0.04, true);
+            if (quad.Length != 4 || !Cv2.IsContourConvex(quad)) continue;
+            if (!WellShaped(quad)) continue;
+            TryRead(contour, quad);
+        }
+        foreach (var (_, entry) in _best) _found.Add(entry.sighting);
+        return _found;
+    }
+
+    static bool WellShaped(Point[] quad)
+    {
+        double min = double.MaxValue, max = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            var a = quad[i]; var b = quad[(i + 1) % 4];
+            double side = Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+            min = Math.Min(min, side); max = Math.Max(max, side);
+        }
+        // A square seen at up to about 70° of tilt still has its shortest side above a quarter of its longest.
+        return min > 0 && max / min < 4;
+    }
+
+    void TryRead(Point[] contour, Point[] quad)
+    {
+        var corners = EdgeFitCorners(contour, quad);
+        // Nearly parallel sides can cross far away: such an outline is no marker.
+        foreach (var p in corners)
+            if (!(p.X >= -2 && p.Y >= -2 && p.X <= _gray.Width + 1 && p.Y <= _gray.Height + 1)) return;
+        // Clockwise in image coordinates (y down), so turns read the same way for every outline.
+        if (Cross(corners[0], corners[1], corners[2]) < 0) Array.Reverse(corners);
+
+        using var h = Cv2.GetPerspectiveTransform(corners, _target);
+        Cv2.WarpPerspective(_gray, _warped, h, new Size(Warped, Warped), InterpolationFlags.Linear);
+        Cv2.Threshold(_warped, _warpedBinary, 0, 255, ThresholdTypes.Binary | ThresholdTypes.Otsu);
+
+        int n = CardMarkerCode.CellsWithBorder, lightBorder = 0;
+        uint bits = 0;
+        for (int row = 0; row < n; row++)
+            for (int col = 0; col < n; col++)
+            {
+                bool black = CellIsBlack(row, col);
+                bool border = row == 0 || col == 0 || row == n - 1 || col == n - 1;
+                if (border) { if (!black) lightBorder++; }
+                else if (black) bits |= 1u << ((row - 1) * CardMarkerCode.Cells + (col - 1));
+            }
+        if (lightBorder > BorderSlack) return;
+        if (!CardMarkerCode.TryDecode(bits, out int id, out int turns)) return;
+
+        // The seen grid is turned clockwise by `turns`: its corner `turns` places on is the card's top-left.
+        var c = new Vector2[4];
+        for (int i = 0; i < 4; i++) c[i] = new Vector2(corners[(i + turns) % 4].X, corners[(i + turns) % 4].Y);
+        var sighting = new MarkerSighting(id, c[0], c[1], c[2], c[3]);
+        float size = sighting.Size;
+        if (!_best.TryGetValue(id, out var kept) || kept.size < size) _best[id] = (sighting, size);
+    }
+
+    bool CellIsBlack(int row, int col)
+    {
+        // The middle of the cell only, away from edges the warp blurs.
+        int x0 = col * CellPixels + 2, y0 = row * CellPixels + 2, dark = 0, count = 0;
+        for (int y = y0; y < y0 + CellPixels - 4; y++)
+            for (int x = x0; x < x0 + CellPixels - 4; x++)
+            {
+                count++;
+                if (_warpedBinary.At<byte>(y, x) == 0) dark++;
+            }
+        return dark * 2 > count;
+    }
+
+    /// <summary>
+    /// Corners to a fraction of a pixel: a line fitted through each side's outline pixels, moved half a pixel out to
+    /// the edge itself, crossed with its neighbours. Falls back to the outline's own corners for a ragged side.
+    /// </summary>
+    Point2f[] EdgeFitCorners(Point[] contour, Point[] quad)
+    {
+        var result = quad.Select(p => new Point2f(p.X, p.Y)).ToArray();
+        var at = new int[4];
+        for (int i = 0; i < 4; i++)
+        {
+            at[i] = Array.IndexOf(contour, quad[i]);
+            if (at[i] < 0) return result;
+        }
+        float cx = (float)quad.Average(p => p.X), cy = (float)quad.Average(p => p.Y);
+        var lines = new (float px, float py, float dx, float dy)[4];
+        for (int side = 0; side < 4; side++)
+        {
+            _sidePoints.Clear();
+            int from = at[side], to = at[(side + 1) % 4], n = contour.Length;
+            int length = ((to - from) % n + n) % n;
+            int trim = Math.Max(1, length / 8);
+            for (int j = trim; j <= length - trim; j++) _sidePoints.Add(new Point2f(contour[(from + j) % n].X, contour[(from + j) % n].Y));
+            if (_sidePoints.Count < 3) return result;
+            var line = Cv2.FitLine(_sidePoints, DistanceTypes.L2, 0, 0.01, 0.01);
+            float dx = (float)line.Vx, dy = (float)line.Vy, px = (float)line.X1, py = (float)line.Y1;
+            // Outward normal: away from the square's middle. The outline runs through the last dark pixels, a little inside the edge.
+            float nx = -dy, ny = dx;
+            if (nx * (px - cx) + ny * (py - cy) < 0) { nx = -nx; ny = -ny; }
+            lines[side] = (px + nx * EdgeOffset, py + ny * EdgeOffset, dx, dy);
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            var a = lines[(i + 3) % 4]; var b = lines[i];
+            float den = a.dx * b.dy - a.dy * b.dx;
+            if (MathF.Abs(den) < 1e-4f) return quad.Select(p => new Point2f(p.X, p.Y)).ToArray();
+            float t = ((b.px - a.px) * b.dy - (b.py - a.py) * b.dx) / den;
+            result[i] = new Point2f(a.px + t * a.dx, a.py + t * a.dy);
+        }
+        return result;
+    }
+
+    static float Cross(Point2f a, Point2f b, Point2f c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    public void Dispose()
+    {
+        _gray.Dispose(); _binary.Dispose(); _warped.Dispose(); _warpedBinary.Dispose();
+    }
+}
