@@ -55,11 +55,13 @@ public static class Program
             Description = $"The camera's horizontal field of view in degrees (20 to 150; {Cards.Vision.CameraIntrinsics.DefaultHorizontalFovDegrees} when not given).",
             CustomParser = r => OptionValues.Number(r, 20, 150, "degrees"),
         };
+        var videoUrl = new Option<string[]>("--video-url") { Description = "TOPIC=URL: stream this video (http or https) in that topic scene's video tab; may be repeated." };
+        var audioUrl = new Option<string[]>("--audio-url") { Description = "TOPIC=URL: play this MP3 (http or https) over and over in that topic scene; may be repeated." };
         var gallery = new Option<string?>("--art-gallery") { Description = "Draw every model and card into this PNG and exit (window needed)." };
 
         var root = new RootCommand("Orbiqa: a bilingual solar-system teaching app for children.\n" + ExitCodes.HelpText)
         {
-            scene, lang, dataDir, headless, fixedStep, seed, quitAfter, script, dump, shot, log, font, videoPage, socialPage, gallery,
+            scene, lang, dataDir, headless, fixedStep, seed, quitAfter, script, dump, shot, log, font, videoPage, socialPage, videoUrl, audioUrl, gallery,
             tracker, camera, cameraFile, cameraFov,
         };
         root.SetAction(r =>
@@ -85,6 +87,8 @@ public static class Program
                 CameraIndex = r.GetValue(camera) ?? 0,
                 CameraFile = r.GetValue(cameraFile),
                 CameraFov = r.GetValue(cameraFov) ?? Cards.Vision.CameraIntrinsics.DefaultHorizontalFovDegrees,
+                VideoUrls = r.GetValue(videoUrl) ?? Array.Empty<string>(),
+                AudioUrls = r.GetValue(audioUrl) ?? Array.Empty<string>(),
             });
         });
 

@@ -11,7 +11,8 @@ public sealed class MediaSupport
 
     public static MediaSupport? Current => Runtime.Current?.Media;
 
-    public Func<IVideoStream>? VideoPlayers { get; set; }
+    /// <summary>Makes a player; none, or a maker that returns none, means video cannot be played here.</summary>
+    public Func<IVideoStream?>? VideoPlayers { get; set; }
     /// <summary>Why there is no video player, for the log (e.g. which packages bring one).</summary>
     public string VideoUnavailableReason { get; set; } = "no video player library is installed";
     public IAudioFetcher? AudioFetcher { get; set; }

@@ -38,12 +38,9 @@ public sealed class VideoPlayer : Behaviour
             if (_looked || IsDestroyed) return _stream;
             _looked = true;
             var media = MediaSupport.Current;
-            if (media?.VideoPlayers is { } make)
-            {
-                try { _stream = make(); }
-                catch (Exception e) { Log.Error($"The video player could not be started: {e.Message}"); }
-            }
-            else Log.Info($"Video is not available: {media?.VideoUnavailableReason ?? "no runtime"}.");
+            try { _stream = media?.VideoPlayers?.Invoke(); }
+            catch (Exception e) { Log.Error($"The video player could not be started: {e.Message}"); }
+            if (_stream == null) Log.Info($"Video is not available: {media?.VideoUnavailableReason ?? "no runtime"}.");
             if (_stream != null && media != null) _textureId = media.NewTextureId(this);
             return _stream;
         }

@@ -18,9 +18,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     readonly List<AudioSource> _gone = new();
+    readonly Media.MusicVoices _music = new();
+    readonly Media.PcmVoices _pcm = new();
 
     public void Play(AudioSource source)
     {
+        if (Media.MusicVoices.Handles(source)) { _music.Play(source); return; }
+        if (Media.PcmVoices.Handles(source)) { _pcm.Play(source); return; }
         var voice = VoiceFor(source);
         if (voice == null) return;
         Raylib.SetSoundVolume(voice.Alias, Math.Clamp(source.Volume, 0f, 1f));
@@ -29,22 +33,30 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Pause(AudioSource source)
     {
+        _music.Pause(source);
+        _pcm.Pause(source);
         if (_voices.TryGetValue(source, out var v)) Raylib.PauseSound(v.Alias);
     }
 
     public void Resume(AudioSource source)
     {
+        _music.Resume(source);
+        _pcm.Resume(source);
         if (_voices.TryGetValue(source, out var v)) Raylib.ResumeSound(v.Alias);
     }
 
     public void Stop(AudioSource source)
     {
+        _music.Stop(source);
+        _pcm.Stop(source);
         if (_voices.TryGetValue(source, out var v)) Raylib.StopSound(v.Alias);
     }
 
     /// <summary>Once per frame: follow volumes, restart finished loops, let go of sources whose scene is gone.</summary>
     public void Update()
     {
+        _music.Update();
+        _pcm.Update();
         foreach (var (source, voice) in _voices)
         {
             if (source.IsDestroyed) { _gone.Add(source); continue; }
@@ -106,6 +118,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        _music.Dispose();
+        _pcm.Dispose();
         foreach (var v in _voices.Values)
         {
             Raylib.StopSound(v.Alias);

@@ -156,6 +156,7 @@ public sealed class RaylibHost : IDisposable
         if (Application.UrlOpener == BrowserLauncher.Open) Application.UrlOpener = null;
         _clicker.Dispose();
         _layouts.Clear();
+        _uiPainter.Dispose();
         _art.Dispose();
         _fontSet.Dispose();
         if (_audio != null)

@@ -8,7 +8,7 @@ namespace Orbiqa.Host;
 /// Draws every shown canvas over the 3D view: canvases by ascending sort order, each tree depth first in child
 /// order so later children lie on top.
 /// </summary>
-public sealed class UiPainter
+public sealed class UiPainter : IDisposable
 {
     /// <summary>How long a tapped button stays darkened after its press.</summary>
     public const double PressFlashSeconds = 0.12;
@@ -20,6 +20,7 @@ public sealed class UiPainter
     readonly HostFonts _fonts;
     readonly TextLayoutCache _layouts;
     readonly UiTextureResolver _textures;
+    readonly Media.VideoTextures _video = new();
     readonly List<GameObject> _canvases = new();
     readonly List<UiBounds> _clips = new();
     readonly List<(GameObject Node, float Alpha)> _lifted = new();
@@ -143,7 +144,8 @@ public sealed class UiPainter
             if (image.Shape is UiShape.RoundedRect or UiShape.Pill && color.A * alpha > 0.5f && !pressed)
                 UiShapeDrawer.Shadow(image.Shape, rect, radius, _box.Scale, color.A * alpha);
         }
-        if (image.Texture.Length > 0 && _textures.Resolve(image.Texture) is { } tex)
+        if (Media.VideoTextures.IsVideo(image.Texture)) _video.Draw(image.Texture, rect, ColorConvert.ToRaylib(color, alpha));
+        else if (image.Texture.Length > 0 && _textures.Resolve(image.Texture) is { } tex)
         {
             var tint = ColorConvert.ToRaylib(color, alpha);
             Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
@@ -192,7 +194,13 @@ public sealed class UiPainter
     }
 
     /// <summary>The loaded scene changed: forget what belonged to the old one.</summary>
-    public void Forget() => _switches.Clear();
+    public void Forget()
+    {
+        _switches.Clear();
+        _video.Sweep();
+    }
+
+    public void Dispose() => _video.Dispose();
 
     // A halo round the letters, heavier below, so light text reads over stars, rings and bright planets.
     static readonly System.Numerics.Vector2[] ShadowOffsets = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1), new(0, 1.4f)];

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Orbiqa.App;
 using Orbiqa.Cards;
 using Orbiqa.Cards.Catalogue;
+using Orbiqa.Content;
 using Orbiqa.Engine;
 using Orbiqa.Quiz;
 using Orbiqa.Topics;
@@ -32,6 +33,8 @@ public static class AppStaticState
             if (card.Orbit is { } orbit) StaticState.Register(orbit.Running.Path, () => orbit.Running.Value, () => orbit.Running.Value = false);
         StaticState.Register("onSunClick.solarSys", () => onSunClick.solarSys, () => onSunClick.solarSys = false);
         StaticState.Register("generateGames.btnNum", () => generateGames.btnNum, () => generateGames.btnNum = 0);
+        StaticState.Register("TopicMedia.videoUrls", () => TopicMedia.videoUrls.Count, () => TopicMedia.videoUrls.Clear());
+        StaticState.Register("TopicMedia.audioUrls", () => TopicMedia.audioUrls.Count, () => TopicMedia.audioUrls.Clear());
         StaticState.Register("QuestionGame.questionsList", () => QuestionGame.questionsList.Count, () => QuestionGame.questionsList.Clear());
         StaticState.Register("dragHandlerSolar.finishedObj", () => dragHandlerSolar.finishedObj, () => dragHandlerSolar.finishedObj = 0);
         StaticState.Register("dragHandlerSolar.itemBeingDragged", () => dragHandlerSolar.itemBeingDragged?.Path, () => dragHandlerSolar.itemBeingDragged = null);

@@ -1,8 +1,10 @@
 using Orbiqa.App;
+using Orbiqa.Content;
 using Orbiqa.Automation;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Orbiqa.Host;
+using Orbiqa.Host.Media;
 using Orbiqa.Scenes;
 
 namespace Orbiqa.Startup;
@@ -55,6 +57,8 @@ public static class AppRunner
         // First the runtime: a new one starts the app's class-wide values and engine state afresh.
         var runtime = new Runtime();
         SceneCatalog.RegisterAll(runtime);
+        VlcVideoPlayers.Offer(runtime.Media);
+        runtime.Media.AudioFetcher = new HttpAudioFetcher();
 
         switch (o.Language.ToLowerInvariant())
         {
@@ -74,6 +78,8 @@ public static class AppRunner
         if (o.VideoPage != null) AppSettings.VideoChannelPage = o.VideoPage;
         if (o.SocialPage != null) AppSettings.SocialMediaPage = o.SocialPage;
         if (o.FontPath != null) AppSettings.FontPath = o.FontPath;
+        if (!MediaUrlOption.Apply(o.VideoUrls, TopicMedia.videoUrls, "--video-url", runtime.SceneNames)
+            || !MediaUrlOption.Apply(o.AudioUrls, TopicMedia.audioUrls, "--audio-url", runtime.SceneNames)) return 2;
         AppFonts.LoadMetrics();
 
         if (!runtime.HasScene(o.Scene))

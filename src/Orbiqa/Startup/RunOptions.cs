@@ -22,4 +22,7 @@ public sealed record RunOptions
     public int CameraIndex { get; init; }
     public string? CameraFile { get; init; }
     public double CameraFov { get; init; } = Cards.Vision.CameraIntrinsics.DefaultHorizontalFovDegrees;
+    /// <summary>TOPIC=URL pairs: a topic scene's streamed video and sound for this run.</summary>
+    public IReadOnlyList<string> VideoUrls { get; init; } = Array.Empty<string>();
+    public IReadOnlyList<string> AudioUrls { get; init; } = Array.Empty<string>();
 }

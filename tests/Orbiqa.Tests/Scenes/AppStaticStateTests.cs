@@ -18,10 +18,10 @@ public class AppStaticStateTests
         var expected = new[] { "sharedLangVar.lang", "SolarManeger.isSunOn", "SolarManeger.neptune", "SolarManeger.isLogoOn",
             "SunNeptuneAnimation.isOn", "EarthMoonAnimation.isOn", "onSunClick.solarSys", "generateGames.btnNum",
             "QuestionGame.questionsList", "dragHandlerSolar.finishedObj", "dragHandlerSolar.itemBeingDragged",
-            "SaveLoadManeger.LastSaveMissed" };
+            "SaveLoadManeger.LastSaveMissed", "TopicMedia.videoUrls", "TopicMedia.audioUrls" };
         Assert.All(expected, name => Assert.Contains(name, names));
         Assert.Equal(names.Count, names.Distinct().Count());
-        Assert.Equal(1 + 22 + 9 + 3 + 2 + 1, names.Count(n => !n.StartsWith("test.", StringComparison.Ordinal)));
+        Assert.Equal(1 + 22 + 9 + 3 + 2 + 1 + 2, names.Count(n => !n.StartsWith("test.", StringComparison.Ordinal)));
         Assert.Contains(("sharedLangVar.lang", (object?)"ENGLISH"), StaticState.Read());
     }
 

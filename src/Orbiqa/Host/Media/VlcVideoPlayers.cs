@@ -5,15 +5,11 @@ namespace Orbiqa.Host.Media;
 /// <summary>Gives a runtime its video players when the player library is installed, and says which packages bring it when not.</summary>
 public static class VlcVideoPlayers
 {
-    public static void Offer(MediaSupport media)
+    /// <summary>The library is loaded on the first video, so runs that show none never pay for it.</summary>
+    public static void Offer(MediaSupport media) => media.VideoPlayers = () =>
     {
-        var lib = VlcLibrary.Instance;
-        if (lib == null)
-        {
-            media.VideoPlayers = null;
-            media.VideoUnavailableReason = VlcLibrary.Problem;
-            return;
-        }
-        media.VideoPlayers = () => new VlcVideoStream(lib);
-    }
+        if (VlcLibrary.Instance is { } lib) return new VlcVideoStream(lib);
+        media.VideoUnavailableReason = VlcLibrary.Problem;
+        return null;
+    };
 }

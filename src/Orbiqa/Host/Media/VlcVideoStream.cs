@@ -33,7 +33,7 @@ public sealed unsafe class VlcVideoStream : IVideoStream
     VideoFramePool? _frames;
     Decoding? _decoding;
     CancellationTokenSource? _parsing;
-    volatile bool _prepared, _failed, _wantPlay;
+    volatile bool _prepared, _failed, _wantPlay, _ended;
     readonly Stopwatch _sinceRequest = new();
     long _framesAtRequest;
     bool _disposed;
@@ -45,7 +45,8 @@ public sealed unsafe class VlcVideoStream : IVideoStream
 
     public bool IsPrepared => _prepared && !_failed;
     public bool HasFailed => _failed;
-    public bool IsPlaying => !_failed && _player is { } p && p.IsPlaying;
+    /// <summary>From the call to play until a pause, the end or a failure, as a player that starts at once would say.</summary>
+    public bool IsPlaying => _wantPlay && !_failed && !_ended && _url != null;
     public double Time => _player is { } p && p.Time > 0 ? p.Time / 1000.0 : 0;
     public int Width => _frames?.Width ?? 0;
     public int Height => _frames?.Height ?? 0;
@@ -69,6 +70,7 @@ public sealed unsafe class VlcVideoStream : IVideoStream
         Close();
         _url = url;
         _failed = false;
+        _ended = false;
         int gen = _generation;
         Chain(() => Open(gen, uri));
     }
@@ -77,6 +79,7 @@ public sealed unsafe class VlcVideoStream : IVideoStream
     {
         if (_disposed || _failed || _url == null) return;
         _wantPlay = true;
+        _ended = false;   // the library plays an ended stream again from its start
         _sinceRequest.Restart();
         _framesAtRequest = FramesDecoded;
         var p = _player;
@@ -112,7 +115,7 @@ public sealed unsafe class VlcVideoStream : IVideoStream
     void CheckStalled()
     {
         if (!_wantPlay || _failed || !_prepared || !_sinceRequest.IsRunning || _sinceRequest.Elapsed < OpenTimeout) return;
-        if (FramesDecoded > _framesAtRequest || (_player?.IsPlaying ?? false)) { _sinceRequest.Restart(); _framesAtRequest = FramesDecoded; return; }
+        if (FramesDecoded > _framesAtRequest || _ended || (_player?.IsPlaying ?? false)) { _sinceRequest.Restart(); _framesAtRequest = FramesDecoded; return; }
         Log.Warning($"The video '{_url}' did not start within {OpenTimeout.TotalSeconds:0} s; giving up.");
         Fail();
     }
@@ -157,6 +160,7 @@ public sealed unsafe class VlcVideoStream : IVideoStream
             player.SetVideoCallbacks(decoding.Lock, null, decoding.Display);
             player.SetAudioFormat("S16N", PcmQueue.SampleRate, PcmQueue.Channels);
             player.SetAudioCallbacks(decoding.Play, decoding.PauseSound, null, decoding.Flush, null);
+            player.EndReached += (_, _) => { if (gen == _generation) _ended = true; };
             player.EncounteredError += (_, _) => { if (gen == _generation) { Log.Warning($"The video '{uri}' stopped with an error."); _failed = true; } };
             lock (_gate)
             {

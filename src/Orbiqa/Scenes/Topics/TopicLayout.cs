@@ -11,6 +11,8 @@ public static class TopicLayout
 {
     public const float BarHeight = TopicTabBar.Height;
     public static readonly UiBounds Title = new(104, 18, 560, 50);
+    /// <summary>The title when a fourth tab (the video) stands on the bar.</summary>
+    public static readonly UiBounds TitleBesideFourTabs = new(104, 18, 500, 50);
     public static readonly UiBounds Pages = new(420, 96, 524, 432);
     public static readonly UiBounds Game = new(384, 96, 560, 432);
     /// <summary>A labelling game's board: the whole width below the bar, for its picture, tray and astronaut.</summary>

@@ -46,8 +46,11 @@ public static class TopicSceneBuilder
         infoPanel.SetActive(false);
         gamePanel.SetActive(false);
 
-        TopicTabBar.Build(canvas, bar, starPanel, infoPanel, gamePanel,
+        var tabBar = TopicTabBar.Build(canvas, bar, starPanel, infoPanel, gamePanel,
             infoTab: Has(manager, "infoInfo"), gameTab: row.Quiz != null || game != null);
+
+        TopicVideoPanel.AddIfSet(row.Scene, canvas, bar, tabBar, captions);
+        TopicSoundStream.AddIfSet(row.Scene, stage.Root);
 
         manager.title = title;
         manager.starInfo = starInfo;

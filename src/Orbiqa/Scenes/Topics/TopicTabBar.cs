@@ -50,7 +50,7 @@ public static class TopicTabBar
     }
 
     /// <summary>One tab tile, counted from the right edge (the left in Arabic), lit while its panel shows.</summary>
-    static void Tab(GameObject bar, RightToLeftPlacements sides, string name, int fromRight, Action onClick, GameObject panel, Action<GameObject> drawIcon)
+    public static void Tab(GameObject bar, RightToLeftPlacements sides, string name, int fromRight, Action onClick, GameObject panel, Action<GameObject> drawIcon)
     {
         // No caption: the icon says what the tab opens, in either language.
         var tile = UiKit.Panel(bar, name, TileOff, UiShape.RoundedRect, 18);

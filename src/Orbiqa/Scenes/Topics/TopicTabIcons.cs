@@ -23,6 +23,13 @@ public static class TopicTabIcons
                 .Place(Placement.At(Anchor.Top, i == 3 ? 14 : 22, 4).By(i == 3 ? -4 : 0, 10 + i * 7.5f));
     }
 
+    /// <summary>The video: a play triangle.</summary>
+    public static void Video(GameObject tab)
+    {
+        var play = UiKit.Label(tab, "icon", "▶", 40, TextAnchor.MiddleCenter, Palette.TextLight, FontId.Title);
+        play.GameObject.Stretch(new Insets(6, 0, 0, 4));
+    }
+
     /// <summary>The game: four answer tiles, one of them green.</summary>
     public static void Game(GameObject tab)
     {
