@@ -131,6 +131,35 @@ public class RoutineTests : IDisposable
         Assert.True(child.Running!.IsDone);
     }
 
+    static IEnumerator HoldsSomething(Runner r)
+    {
+        try
+        {
+            r.Note("begin");
+            yield return new WaitForSeconds(10);
+            r.Note("woke");
+        }
+        finally { r.Note("released"); }
+    }
+
+    // What a routine holds across a wait (a web request) is let go however it ends: hidden, stopped or unloaded.
+    [Theory]
+    [InlineData("hide")]
+    [InlineData("stop")]
+    [InlineData("unload")]
+    public void A_routine_ended_part_way_runs_its_finally_blocks_once(string how)
+    {
+        var r = Make(HoldsSomething);
+        _h.Frames(1);
+        if (how == "hide") r.GameObject.SetActive(false);
+        else if (how == "stop") r.StopCoroutine(r.Running);
+        else { _h.Runtime.RegisterScene("two", _ => { }); _h.Runtime.LoadNow("two"); }
+        _h.Frames(2);
+        _h.RunUntil(12);
+
+        Assert.Equal(new[] { "begin", "released" }, r.Steps.Select(s => s.step));
+    }
+
     [Fact]
     public void Routines_are_dropped_when_the_scene_unloads()
     {

@@ -160,8 +160,10 @@ public sealed unsafe class VlcVideoStream : IVideoStream
             player.SetVideoCallbacks(decoding.Lock, null, decoding.Display);
             player.SetAudioFormat("S16N", PcmQueue.SampleRate, PcmQueue.Channels);
             player.SetAudioCallbacks(decoding.Play, decoding.PauseSound, null, decoding.Flush, null);
-            player.EndReached += (_, _) => { if (gen == _generation) _ended = true; };
-            player.EncounteredError += (_, _) => { if (gen == _generation) { Log.Warning($"The video '{uri}' stopped with an error."); _failed = true; } };
+            decoding.Ended = (_, _) => { if (gen == _generation) _ended = true; };
+            decoding.Error = (_, _) => { if (gen == _generation) { Log.Warning($"The video '{uri}' stopped with an error."); _failed = true; } };
+            player.EndReached += decoding.Ended;
+            player.EncounteredError += decoding.Error;
             lock (_gate)
             {
                 if (gen != _generation) { player.Dispose(); decoding.Free(); return; }
@@ -212,6 +214,12 @@ public sealed unsafe class VlcVideoStream : IVideoStream
         {
             try
             {
+                if (player != null && decoding != null)
+                {
+                    // The binding keeps event handlers alive until they are taken off, and this stream with them.
+                    player.EndReached -= decoding.Ended;
+                    player.EncounteredError -= decoding.Error;
+                }
                 player?.Stop();
                 player?.Dispose();
                 media?.Dispose();
@@ -248,6 +256,7 @@ public sealed unsafe class VlcVideoStream : IVideoStream
         public readonly MediaPlayer.LibVLCAudioPlayCb Play;
         public readonly MediaPlayer.LibVLCAudioPauseCb PauseSound;
         public readonly MediaPlayer.LibVLCAudioFlushCb Flush;
+        public EventHandler<EventArgs>? Ended, Error;
 
         public Decoding(VideoFramePool frames, TimedPcm pcm)
         {
