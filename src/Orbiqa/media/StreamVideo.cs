@@ -83,12 +83,14 @@ public sealed class StreamVideo : Behaviour
         var wait = new WaitForSeconds(PrepareWait);
         if (!videoPlayer.isPrepared)
         {
+            if (videoPlayer.IsAvailable) ShowMessage(Captions.VideoLoading);
             Log.Info("Preparing Video");
             yield return wait;
         }
         Log.Info("Done Preparing Video");
 
         image.Texture = videoPlayer.texture;
+        if (image.Texture.Length > 0) ShowMessage(null);
 
         videoPlayer.Play();
         audioSource.Play();
@@ -117,11 +119,13 @@ public sealed class StreamVideo : Behaviour
         if (text is not { } t) return;
         if (sharedLangVar.IsEnglish) sharedLangVar.SetEnglishText(messageBox, t.english);
         else sharedLangVar.SetArabicText(messageBox, t.arabic);
+        messageBox.Alignment = TextAnchor.MiddleCenter;
     }
 
     static class Captions
     {
         public static (string, string) VideoUnavailable => (dataBase.appCaptions.arabic.videoUnavailable, dataBase.appCaptions.english.videoUnavailable);
+        public static (string, string) VideoLoading => (dataBase.appCaptions.arabic.videoLoading, dataBase.appCaptions.english.videoLoading);
         public static (string, string) VideoFailed => (dataBase.appCaptions.arabic.videoFailed, dataBase.appCaptions.english.videoFailed);
     }
 }

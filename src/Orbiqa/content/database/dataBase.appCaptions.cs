@@ -33,6 +33,7 @@ public static partial class dataBase
             public static readonly string videoFailed = T.Text(nameof(videoFailed));
             /// <summary>Told once on the finished panel when a game's points could not be saved as usual.</summary>
             public static readonly string progressNotSaved = T.Text(nameof(progressNotSaved));
+            public static readonly string videoLoading = T.Text(nameof(videoLoading));
         }
 
         public static class arabic
@@ -60,6 +61,7 @@ public static partial class dataBase
             public static readonly string videoFailed = T.Text(nameof(videoFailed));
             /// <summary>Told once on the finished panel when a game's points could not be saved as usual.</summary>
             public static readonly string progressNotSaved = T.Text(nameof(progressNotSaved));
+            public static readonly string videoLoading = T.Text(nameof(videoLoading));
         }
     }
 }
