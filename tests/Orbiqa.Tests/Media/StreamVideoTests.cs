@@ -54,6 +54,8 @@ public sealed class StreamVideoTests : IDisposable
     {
         _h.Tap("Canvas/tabBar/videoTab");
         Assert.Equal(new[] { "info: Preparing Video" }, Lines());
+        Assert.Equal(dataBase.appCaptions.english.videoLoading, Message.Value);
+        Assert.True(Message.GameObject.ActiveInHierarchy);
         _h.Seconds(5);
         _player.IsPrepared = true;   // ready during the wait: the routine does not look again before it ends
         _h.Seconds(4.9f);
