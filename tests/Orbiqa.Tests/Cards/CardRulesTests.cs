@@ -28,7 +28,7 @@ public class CardRulesTests
         Assert.True(CardScene.Flag("is" + char.ToUpper(season[0]) + season[1..] + "On"));
         AssertDecorations(c, prefix, false);
         Assert.False(c.Obj("Canvas/clickNote").ActiveSelf);
-        Assert.Equal($"show the earth card first, then show the {season} card", c.Hint);
+        Assert.Equal($"show the Earth card first, then show the {season} card", c.Hint);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class LeftBehindSceneTests
         using var c = new CardScene();
         c.Show("spring", 30, 0);
         Assert.Equal("left behind", old.Value);
-        Assert.Equal("show the earth card first, then show the spring card", c.Hint);
+        Assert.Equal("show the Earth card first, then show the spring card", c.Hint);
     }
 
     [Fact]
