@@ -19,14 +19,9 @@ public class SceneLoadBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
         AppPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "orbiqa-bench");
         foreach (var name in SoundNames.All) SoundLibrary.Get(name);   // clips are made once per process, at first use
-        _runtime = new Runtime();
-        SceneCatalog.RegisterAll(_runtime);
-        AppFonts.LoadMetrics();
-        _runtime.LoadNow(Scene);
-        _runtime.Step(1f / 60f);
+        _runtime = BenchRuntime.Start(Scene);
     }
 
     /// <summary>Build, wake and run the first frame of the scene, replacing the previous one.</summary>
@@ -50,13 +45,7 @@ public class CardSceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        _runtime = new Runtime();
-        SceneCatalog.RegisterAll(_runtime);
-        AppFonts.LoadMetrics();
-        sharedLangVar.lang = Language;
-        _runtime.LoadNow(SceneNames.CardScene);
-        _runtime.Step(1f / 60f);
+        _runtime = BenchRuntime.Start(SceneNames.CardScene, Language);
         var cards = new (string, Vector3)[]
         {
             ("sun", new(-40, 0, 0)), ("mercury", new(-26, 0, 0)), ("earth", new(0, 0, 0)),
@@ -82,13 +71,7 @@ public class TopicSceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        _runtime = new Runtime();
-        SceneCatalog.RegisterAll(_runtime);
-        AppFonts.LoadMetrics();
-        sharedLangVar.lang = Language;
-        _runtime.LoadNow(SceneNames.Sun);
-        _runtime.Step(1f / 60f);
+        _runtime = BenchRuntime.Start(SceneNames.Sun, Language);
         _runtime.ActiveScene!.Find("Canvas/starPanel", activeOnly: false)!.SetActive(false);
         _runtime.ActiveScene!.Find("Canvas/infoPanel", activeOnly: false)!.SetActive(true);
         for (int i = 0; i < 60; i++) _runtime.Step(1f / 60f);
