@@ -1,6 +1,7 @@
 using Orbiqa.App;
 using Orbiqa.Art.Cards;
 using Orbiqa.Cards.Markers;
+using Orbiqa.Cards.Print;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using SkiaSharp;
@@ -8,21 +9,19 @@ using SkiaSharp;
 namespace Orbiqa.Host.Print;
 
 /// <summary>
-/// Prints the whole deck at its real size, nine cards to a page with cut marks between them, and optionally one
-/// PNG per card.
+/// Prints the whole deck at its real size, as many cards to a page as fit (nine on A4, eight on a turned Letter
+/// sheet) with cut marks between them, and optionally one PNG per card.
 /// </summary>
 internal static class DeckPrinter
 {
     public enum Paper { A4, Letter }
 
-    const float PointsPerMm = 72f / 25.4f;
     /// <summary>Face pixels per card width: about 290 dots per inch at 63 mm.</summary>
     public const int FaceWidth = 720, FaceHeight = 1008;
-    const int Columns = 3, Rows = 3;
-    const float MarkGap = 4f, MarkLength = 12f;
+    const float MarkGap = PrintSheet.MarkGapMm * PrintSheet.PointsPerMm, MarkLength = PrintSheet.MarkLengthMm * PrintSheet.PointsPerMm;
 
-    public static (float width, float height) PageSize(Paper paper) =>
-        paper == Paper.A4 ? (595.28f, 841.89f) : (612f, 792f);
+    public static PrintSheet Sheet(Paper paper) =>
+        paper == Paper.A4 ? PrintSheet.For(595.28f, 841.89f) : PrintSheet.For(612f, 792f);
 
     /// <summary>Writes the PDF (and the PNGs); false with the reason logged when a file cannot be written.</summary>
     public static bool Print(string pdfFile, Paper paper, string? pngDirectory)
@@ -71,9 +70,11 @@ internal static class DeckPrinter
 
     static void WritePdf(PrintedCardDrawing drawing, LetteredPicture[] faces, string pdfFile, Paper paper)
     {
-        var (pageWidth, pageHeight) = PageSize(paper);
-        float cardWidth = PrintedCardLayout.WidthMm * PointsPerMm, cardHeight = PrintedCardLayout.HeightMm * PointsPerMm;
-        float gridLeft = (pageWidth - Columns * cardWidth) / 2, gridTop = (pageHeight - Rows * cardHeight) / 2;
+        var sheet = Sheet(paper);
+        float pageWidth = sheet.PageWidth, pageHeight = sheet.PageHeight;
+        float cardWidth = PrintSheet.CardWidth, cardHeight = PrintSheet.CardHeight;
+        float gridLeft = sheet.Left, gridTop = sheet.Top;
+        int columns = sheet.Columns;
         var directory = Path.GetDirectoryName(Path.GetFullPath(pdfFile));
         if (directory != null) Directory.CreateDirectory(directory);
         // Written beside the target first, so a failed run never leaves half a PDF under the asked name.
@@ -81,20 +82,20 @@ internal static class DeckPrinter
         using (var stream = File.Create(partial))
         using (var document = SKDocument.CreatePdf(stream, new SKDocumentPdfMetadata { Title = "Orbiqa cards", Creator = "Orbiqa", RasterDpi = 300 }))
         {
-            int perPage = Columns * Rows;
+            int perPage = sheet.PerPage;
             for (int first = 0; first < faces.Length; first += perPage)
             {
                 var canvas = document.BeginPage(pageWidth, pageHeight);
                 int onPage = Math.Min(perPage, faces.Length - first);
                 for (int k = 0; k < onPage; k++)
                 {
-                    float x = gridLeft + k % Columns * cardWidth, y = gridTop + k / Columns * cardHeight;
+                    float x = gridLeft + k % columns * cardWidth, y = gridTop + k / columns * cardHeight;
                     using var pixels = PrintedCardDrawing.Pixels(faces[first + k]);
                     drawing.Draw(canvas, faces[first + k], pixels, new SKRect(x, y, x + cardWidth, y + cardHeight));
                 }
-                int rowsUsed = (onPage + Columns - 1) / Columns, columnsUsed = Math.Min(onPage, Columns);
+                int rowsUsed = (onPage + columns - 1) / columns, columnsUsed = Math.Min(onPage, columns);
                 CutMarks(canvas, gridLeft, gridTop, cardWidth, cardHeight, columnsUsed, rowsUsed);
-                Footer(drawing, canvas, pageWidth, pageHeight, gridTop + Rows * cardHeight);
+                Footer(drawing, canvas, pageWidth, pageHeight, sheet.Bottom);
                 document.EndPage();
             }
             document.Close();
@@ -123,9 +124,10 @@ internal static class DeckPrinter
 
     static void Footer(PrintedCardDrawing drawing, SKCanvas canvas, float pageWidth, float pageHeight, float gridBottom)
     {
-        float room = pageHeight - gridBottom;
-        if (room < MarkGap + MarkLength + 18) return;
-        float y = gridBottom + MarkGap + MarkLength + (room - MarkGap - MarkLength) / 2 + 3;
+        // Between the marks' ends and the strip the printer cannot reach, or not at all.
+        float free = pageHeight - gridBottom - MarkGap - MarkLength - PrintSheet.UnprintableMm * PrintSheet.PointsPerMm;
+        if (free < 12) return;
+        float y = gridBottom + MarkGap + MarkLength + free / 2 + 3;
         var line = "Print at actual size (100 %) and cut along the marks  ·  " +
                    ArabicShaper.ShapeLine("اطبع بالحجم الفعلي وقصّ على العلامات");
         drawing.Caption(canvas, line, pageWidth / 2, y, 8f);
