@@ -32,6 +32,9 @@ public static class ModelIds
     /// <summary>The launch show's pieces: the big flame under a rising rocket, a billow of its smoke, the rings that ask for a tap.</summary>
     public const string Exhaust = "exhaust", SmokePuff = "smokePuff", TapRing = "tapRing";
 
+    /// <summary>A faint ring of radius one that shows a planet's path round the Sun.</summary>
+    public const string OrbitRing = "orbitRing";
+
     /// <summary>The day-and-night view: the sky's colour, star and cloud layers round the camera, the Sun seen from the ground, the land.</summary>
     public const string SkyDome = "skyDome", StarShell = "starShell", CloudShell = "cloudShell", SunDisc = "sunDisc", Meadow = "meadow";
 
@@ -44,7 +47,7 @@ public static class ModelIds
         Logo, Rocket, Satellite, Astronaut, Meteor, ShootingStar, Umbra, Penumbra,
         SpringEffect, SpringPlane, SpringTree, SummerEffect, SummerPlane, SummerTree,
         AutemnEffect, AutemnPlane, AutemnTree, WinterEffect, WinterPlane, WinterTree,
-        Table, Sky, Car, Road, CardboardBox, Confetti, Nauta, Exhaust, SmokePuff, TapRing, SkyDome, StarShell, CloudShell, SunDisc, Meadow,
+        Table, Sky, Car, Road, CardboardBox, Confetti, Nauta, Exhaust, SmokePuff, TapRing, SkyDome, StarShell, CloudShell, SunDisc, Meadow, OrbitRing,
         Layers(Mercury), Layers(Venus), Layers(Earth), Layers(Mars), Layers(Jupiter), Layers(Saturn), Layers(Uranus), Layers(Neptune),
     };
 }

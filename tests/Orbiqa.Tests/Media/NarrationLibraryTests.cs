@@ -21,10 +21,10 @@ public class NarrationLibraryTests
     }
 
     [Fact]
-    public void Decoded_clip_has_speech_and_the_same_length_as_its_silent_stand_in()
+    public async Task Decoded_clip_has_speech_and_the_same_length_as_its_silent_stand_in()
     {
-        var sound = NarrationLibrary.Load("Earth.ar", withSound: true).GetAwaiter().GetResult()!;
-        var silent = NarrationLibrary.Load("Earth.ar", withSound: false).GetAwaiter().GetResult()!;
+        var sound = (await NarrationLibrary.Load("Earth.ar", withSound: true))!;
+        var silent = (await NarrationLibrary.Load("Earth.ar", withSound: false))!;
         Assert.Equal(silent.Length, sound.Length, 2);
         Assert.True(sound.Length > 10f);
         Assert.Contains(sound.Samples, s => MathF.Abs(s) > 0.1f);
@@ -33,7 +33,7 @@ public class NarrationLibraryTests
     }
 
     [Fact]
-    public void A_damaged_clip_gives_no_clip_and_a_message()
+    public async Task A_damaged_clip_gives_no_clip_and_a_message()
     {
         var old = NarrationLibrary.Folder;
         var dir = Directory.CreateTempSubdirectory("orbiqa-narration-").FullName;
@@ -41,7 +41,7 @@ public class NarrationLibraryTests
         {
             NarrationLibrary.Folder = dir;
             File.WriteAllBytes(Path.Combine(dir, "Broken.en.ogg"), new byte[] { 0x4F, 0x67, 0x67, 0x53, 1, 2, 3 });
-            Assert.Null(NarrationLibrary.Load("Broken.en", withSound: true).GetAwaiter().GetResult());
+            Assert.Null(await NarrationLibrary.Load("Broken.en", withSound: true));
             Assert.True(Log.Contains("Broken.en.ogg"));
         }
         finally

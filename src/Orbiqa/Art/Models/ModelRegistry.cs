@@ -58,6 +58,7 @@ internal static class ModelRegistry
         [ModelIds.Exhaust] = new ExhaustModel(),
         [ModelIds.SmokePuff] = new SmokePuffModel(),
         [ModelIds.TapRing] = new TapRingModel(),
+        [ModelIds.OrbitRing] = new OrbitRingModel(),
         [ModelIds.SkyDome] = new SkyShellModel(SkyShellModel.Layer.Dome),
         [ModelIds.StarShell] = new SkyShellModel(SkyShellModel.Layer.Stars),
         [ModelIds.CloudShell] = new SkyShellModel(SkyShellModel.Layer.Clouds),

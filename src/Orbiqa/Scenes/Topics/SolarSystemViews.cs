@@ -14,7 +14,7 @@ namespace Orbiqa.Scenes.Topics;
 /// </summary>
 public static class SolarSystemViews
 {
-    const float ButtonWidth = 40, ButtonHeight = 56, Gap = 4, CloseShare = 0.3f;
+    const float CloseShare = 0.3f;
     static readonly CardRow[] Bodies =
     [
         CardCatalogue.Sun, CardCatalogue.Mercury, CardCatalogue.Venus, CardCatalogue.Earth, CardCatalogue.Mars,
@@ -25,13 +25,14 @@ public static class SolarSystemViews
     {
         var cam1 = p.Camera;
         var overview = cam1.Transform.Position;
-        var cam2 = SceneKit.Camera(p.Scene, "cam2", new Vector3(overview.X, 95, 38), new Vector3(overview.X, 0, -4), TopicView.FieldOfView);
+        // High above, looking down at a slant, with every ring between the view button and the card row.
+        var cam2 = SceneKit.Camera(p.Scene, "cam2", new Vector3(overview.X + 5, 106, 40), new Vector3(overview.X + 5, 0, -10), TopicView.FieldOfView);
         cam2.Background = Palette.Night;
         var views = p.Scene.Create("views").AddComponent<changeCamPosSolarSysScene>();
         (views.cam1, views.cam2) = (cam1, cam2);
         var view = UiKit.Button(p.Canvas, "viewBtn", "", views.onChangCamClicked, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink);
         p.Captions.Add(LanguageCaption.Of(view, Captions.arabic.solarViewButton, Captions.english.solarViewButton));
-        TopicLayout.At(view.GameObject, new UiBounds(14, TopicLayout.BarHeight + 10, 220, 48));
+        TopicLayout.At(view.GameObject, TopicLayout.SolarViewButton);
 
         var jumps = p.Scene.Create("viewpoints").AddComponent<changebetweenCams>();
         jumps.mainCam = cam1;
@@ -49,13 +50,14 @@ public static class SolarSystemViews
         Action[] go = [jumps.SunCam, jumps.MercuryCam, jumps.VenusCam, jumps.EarthCam, jumps.MarsCam, jumps.JupiterCam,
             jumps.SaturnCam, jumps.UranusCam, jumps.NeptuneCam];
         var row = UiKit.Group(p.Canvas, "bodies");
-        float width = Bodies.Length * ButtonWidth + (Bodies.Length - 1) * Gap;
-        var stage = TopicLayout.Stage;
-        TopicLayout.At(row, new UiBounds(stage.Center.X - width / 2, stage.Bottom - ButtonHeight - 10, width, ButtonHeight));
+        var rowBounds = TopicLayout.SolarCardRow;
+        TopicLayout.At(row, rowBounds);
+        const float gap = TopicLayout.SolarCardGap;
+        float pitch = (rowBounds.Width + gap) / Bodies.Length;
         for (int i = 0; i < Bodies.Length; i++)
         {
             var b = UiKit.Panel(row, Bodies[i].Name, Color4.White, UiShape.RoundedRect, 6);
-            TopicLayout.At(b, new UiBounds(i * (ButtonWidth + Gap), 0, ButtonWidth, ButtonHeight));
+            TopicLayout.At(b, new UiBounds(i * pitch, 0, pitch - gap, rowBounds.Height));
             b.GetComponent<Image>()!.Texture = "card:" + Bodies[i].Name;
             b.AddComponent<Button>().OnClick.AddListener(go[i], Bodies[i].Name + "Cam");
         }

@@ -20,10 +20,26 @@ public static class TopicLayout
     /// <summary>The 3D stage's part of the screen: everything left of the pages, below the bar.</summary>
     public static readonly UiBounds Stage = new(0, BarHeight, 420, 540 - BarHeight);
 
+    /// <summary>The solar-system scene's view button, at the stage's top left.</summary>
+    public static readonly UiBounds SolarViewButton = new(14, BarHeight + 10, 220, 48);
+    /// <summary>The solar-system scene's row of body cards (the Sun and the eight planets) along the stage's bottom.</summary>
+    public static readonly UiBounds SolarCardRow = CentredRow(Stage, 9, 40, 56, SolarCardGap, 10);
+    public const float SolarCardGap = 4;
+    /// <summary>What the solar system's orbits may fill: the stage between the view button and the card row.</summary>
+    public static readonly UiBounds SolarOrbits = new(Stage.X + 6, SolarViewButton.Bottom + 6, Stage.Width - 12,
+        SolarCardRow.Y - 6 - (SolarViewButton.Bottom + 6));
+
     public const float TitleSize = 34, PageSize = 24, LabelSize = 22, ButtonSize = 22;
     /// <summary>Padding between a page's edge and its text.</summary>
     public const float PagePadding = 20;
     public const float ScrollBarWidth = 10;
+
+    /// <summary>A row of <paramref name="count"/> cells centred along the bottom of <paramref name="area"/>.</summary>
+    static UiBounds CentredRow(UiBounds area, int count, float cellWidth, float cellHeight, float gap, float margin)
+    {
+        float width = count * cellWidth + (count - 1) * gap;
+        return new UiBounds(area.Center.X - width / 2, area.Bottom - cellHeight - margin, width, cellHeight);
+    }
 
     /// <summary>Puts a UI element at a fixed rectangle of its parent, given in the parent's own units.</summary>
     public static UIRect At(GameObject o, UiBounds r) => o.Place(PlacementOf(r));

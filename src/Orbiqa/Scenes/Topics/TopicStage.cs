@@ -25,6 +25,14 @@ public sealed class TopicStage
     /// <summary>Scale that gives a body model (radius <see cref="ModelSize.BodyRadius"/>) a radius of <paramref name="radius"/> world units.</summary>
     public static float ScaleFor(float radius) => radius / ModelSize.BodyRadius;
 
+    /// <summary>The point of the stage's plane (z = 0) that shows at <paramref name="ui"/> on screen.</summary>
+    public static Vector3 At(Vector2 ui)
+    {
+        var stage = TopicLayout.Stage;
+        float unitsPerUi = Height / stage.Height;
+        return new Vector3((ui.X - stage.Center.X) * unitsPerUi, (stage.Center.Y - ui.Y) * unitsPerUi, 0);
+    }
+
     public GameObject Group(string name, Vector3 position)
     {
         var o = Root.CreateChild(name);

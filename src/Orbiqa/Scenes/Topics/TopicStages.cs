@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbiqa.App;
+using Orbiqa.Art;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Engine;
 
@@ -41,17 +42,25 @@ public static class TopicStages
         (CardCatalogue.Uranus, 29f, 2.1f, 6), (CardCatalogue.Neptune, 32f, 2f, 5),
     };
 
-    /// <summary>The Sun with all eight planets on their orbits, seen from a little above the orbit plane.</summary>
+    /// <summary>
+    /// The Sun with all eight planets on their orbits, drawn as faint rings, seen from a little above the orbits'
+    /// plane and kept between the view button and the card row (<see cref="TopicLayout.SolarOrbits"/>).
+    /// </summary>
     public static void SolarSystem(TopicStage stage)
     {
-        var system = stage.Group("solarSystem", new Vector3(0, 2, 0));
-        // Seen from well above the orbits' plane, so the rings of orbits open up and no planet hides another.
-        system.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.0f);
-        system.Transform.SetUniformScale(0.84f);
+        // The rings' near half shows larger than their far half and, seen off the camera's axis, further to the
+        // left; the centre moves up and right to even the margins.
+        var system = stage.Group("solarSystem", TopicStage.At(TopicLayout.SolarOrbits.Center) + SystemShift);
+        // Tipped far enough for the rings to open up and no planet to hide another, not so far that they leave the band.
+        system.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, SystemTilt);
+        system.Transform.SetUniformScale(SystemScale);
         PlaceBody(system, CardCatalogue.Sun, 5.5f, Vector3.Zero);
         for (int i = 0; i < Planets.Length; i++)
         {
             var (card, orbit, radius, speed) = Planets[i];
+            var ring = system.CreateChild(NameOf(card) + "Ring");
+            ring.Transform.SetUniformScale(orbit);
+            ring.AddComponent<MeshRenderer>().Model = ModelIds.OrbitRing;
             var path = system.CreateChild(NameOf(card) + "Orbit");
             // Start spread round the Sun, so no two planets hide each other at first.
             path.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 2.4f);
@@ -59,6 +68,9 @@ public static class TopicStages
             PlaceBody(path, card, radius, new Vector3(orbit, 0, 0));
         }
     }
+
+    const float SystemTilt = 0.85f, SystemScale = 0.74f;
+    static readonly Vector3 SystemShift = new(0.8f, 3f, 0);
 
     /// <summary>
     /// A season: the Sun on the left and the Earth, its axis leaning towards the Sun (summer, 0 degrees), away from it

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Orbiqa.App;
+using Orbiqa.Engine;
+using Orbiqa.Scenes;
+using Orbiqa.Scenes.Topics;
+using Orbiqa.Tests.Support;
+
+namespace Orbiqa.Tests.Topics;
+
+public class SolarSystemStageTests
+{
+    [Theory]
+    [InlineData(sharedLangVar.language.ARABIC, "Main Camera")]
+    [InlineData(sharedLangVar.language.ENGLISH, "Main Camera")]
+    [InlineData(sharedLangVar.language.ENGLISH, "cam2")]
+    public void Every_planet_rides_a_drawn_ring_that_stays_between_the_view_button_and_the_card_row(sharedLangVar.language lang, string view)
+    {
+        using var h = new AppHarness(lang);
+        h.Load("solarSystem");
+        h.Seconds(1);
+        if (view != "Main Camera") h.Tap("Canvas/viewBtn");
+        h.Frames(2);
+        var cam = h.Get<Camera>(view);
+        Assert.True(cam.Enabled, view);
+        var button = h.Get<UIRect>("Canvas/viewBtn").Rect;
+        var row = h.Get<UIRect>("Canvas/bodies").Rect;
+        var stage = TopicLayout.Stage;
+        var system = h.Object("stage/solarSystem");
+        var rings = system.Children.Where(c => c.Name.EndsWith("Ring", StringComparison.Ordinal)).ToList();
+        Assert.Equal(8, rings.Count);
+
+        foreach (var ring in rings)
+        {
+            string name = ring.Name[..^"Ring".Length];
+            Assert.True(ring.ActiveInHierarchy && ring.GetComponent<MeshRenderer>()!.Enabled, name);
+            var body = system.FindChild(name + "Orbit")!.FindChild(name)!.FindChild("body")!;
+            var centre = ring.Transform.Position;
+            float radius = ring.Transform.LossyScale.X;
+            Assert.Equal(radius, Vector3.Distance(body.Transform.Position, centre), radius * 0.01f);
+
+            float planet = ScreenRadius(cam, body);
+            for (int i = 0; i < 96; i++)
+            {
+                float a = i * MathF.Tau / 96;
+                var p = cam.WorldToScreen(Vector3.Transform(new Vector3(MathF.Cos(a), 0, MathF.Sin(a)), ring.Transform.LocalToWorld));
+                Assert.True(p.X - planet >= stage.X && p.X + planet <= stage.Right, $"{name} leaves the stage's side at x {p.X:0}");
+                Assert.True(p.Y - planet >= button.Bottom, $"{name} reaches up to the view button at y {p.Y - planet:0}");
+                Assert.True(p.Y + planet <= row.Y, $"{name} reaches down behind the card row at y {p.Y + planet:0}");
+            }
+        }
+    }
+
+    static float ScreenRadius(Camera cam, GameObject body)
+    {
+        var world = body.Transform.Position;
+        var edge = world + Vector3.UnitX * ModelSize.BodyRadius * body.Transform.LossyScale.X;
+        return MathF.Abs(cam.WorldToScreen(edge).X - cam.WorldToScreen(world).X);
+    }
+}
