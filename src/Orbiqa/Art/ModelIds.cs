@@ -9,6 +9,9 @@ public static class ModelIds
     public const string Logo = "logo", Rocket = "rocket", Satellite = "satellite", Astronaut = "astronaut",
         Meteor = "meteor", ShootingStar = "shootingStar";
 
+    /// <summary>The rocket waiting on its launch pad: no flame until the launch lights one under it.</summary>
+    public const string RocketOnPad = "rocketOnPad";
+
     public const string Umbra = "umbra", Penumbra = "penumbra";
 
     public const string SpringEffect = "spring_effect", SpringPlane = "spring_plane", SpringTree = "spring_tree";
@@ -44,7 +47,7 @@ public static class ModelIds
     public static readonly IReadOnlyList<string> All = new[]
     {
         Sun, Mercury, Venus, Earth, Moon, Mars, Jupiter, Saturn, Uranus, Neptune,
-        Logo, Rocket, Satellite, Astronaut, Meteor, ShootingStar, Umbra, Penumbra,
+        Logo, Rocket, RocketOnPad, Satellite, Astronaut, Meteor, ShootingStar, Umbra, Penumbra,
         SpringEffect, SpringPlane, SpringTree, SummerEffect, SummerPlane, SummerTree,
         AutemnEffect, AutemnPlane, AutemnTree, WinterEffect, WinterPlane, WinterTree,
         Table, Sky, Car, Road, CardboardBox, Confetti, Nauta, Exhaust, SmokePuff, TapRing, SkyDome, StarShell, CloudShell, SunDisc, Meadow, OrbitRing,

@@ -5,33 +5,13 @@ using Orbiqa.Art.Models;
 using Orbiqa.Art.Rendering;
 using Orbiqa.Art.Textures;
 using Orbiqa.Engine.Core;
+using Orbiqa.Tests.Support;
 
 namespace Orbiqa.Tests.Art;
 
 /// <summary>The models drawn with no window at all: what they send is recorded instead of put on screen.</summary>
 public class ModelDrawingTests
 {
-    sealed class RecordingRenderer : ArtRenderer
-    {
-        public readonly List<(int Vertices, string Texture, Matrix4x4 Model, Finish Finish)> Parts = new();
-        public readonly List<StaticParts> Adopted = new();
-
-        public RecordingRenderer() : base(new PrimitiveShapes()) { }
-
-        public override void Draw(MeshBuilder shape, string texture, in Matrix4x4 model, Color4 colour, Finish finish = Finish.Matte, Vector2 uvOffset = default) =>
-            Parts.Add((shape.VertexCount, texture, model, finish));
-
-        public override void Draw(ParticleBuffer particles, string texture, in Matrix4x4 model, Color4 colour, Finish finish = Finish.Matte)
-        {
-            Assert.True(particles.IsWrittenFor(1.75f), "particles drawn before they were placed for this time");
-            Parts.Add((particles.Positions.Length, texture, model, finish));
-        }
-
-        protected override float ToScreenPixels(float radiusOverDistance) => radiusOverDistance * 500f;
-
-        protected override void Adopt(StaticParts parts) => Adopted.Add(parts);
-    }
-
     public static TheoryData<string> Models() => new(ModelIds.All);
 
     static bool IsFinite(Matrix4x4 m) =>
@@ -41,7 +21,7 @@ public class ModelDrawingTests
     [MemberData(nameof(Models))]
     public void Every_model_draws_real_parts_in_textures_the_catalogue_paints(string id)
     {
-        var r = new RecordingRenderer();
+        var r = new RecordingArtRenderer();
         var model = ModelRegistry.Create()[id];
         model.Prepare(r);
 
@@ -59,12 +39,42 @@ public class ModelDrawingTests
     [Fact]
     public void Merged_parts_are_handed_over_once_when_prepared_not_on_every_draw()
     {
-        var r = new RecordingRenderer();
+        var r = new RecordingArtRenderer();
         var tree = ModelRegistry.Create()[ModelIds.SpringTree];
         tree.Prepare(r);
         for (int frame = 0; frame < 3; frame++) tree.Draw(r, Matrix4x4.Identity, Color4.White, frame / 60f);
 
         Assert.Single(r.Adopted);
         Assert.True(r.Adopted[0].Meshes.Any());
+    }
+
+    [Theory]
+    [InlineData(ModelIds.Rocket, true)]
+    [InlineData(ModelIds.RocketOnPad, false)]
+    public void Only_a_flying_rocket_burns_a_flame(string id, bool flame)
+    {
+        var r = new RecordingArtRenderer();
+        ModelRegistry.Create()[id].Draw(r, Matrix4x4.Identity, Color4.White, 1.75f);
+
+        Assert.Equal(flame, r.Parts.Any(p => p.Texture == TextureCatalog.Flame));
+        Assert.Contains(r.Parts, p => p.Texture == TextureCatalog.RocketSkin);
+    }
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(60f)]
+    [InlineData(250f)]
+    [InlineData(400f)]
+    public void An_orbit_ring_keeps_a_thin_line_whatever_its_size(float pixelsAcross)
+    {
+        // Seen from ten radii away, the ring is a tenth of the renderer's scale across its radius.
+        var r = new RecordingArtRenderer { PixelsPerRadian = pixelsAcross * 10 };
+        r.LookFrom(new Vector3(0, 0, 10));
+        ModelRegistry.Create()[ModelIds.OrbitRing].Draw(r, Matrix4x4.Identity, Color4.White, 0f);
+
+        var ring = Assert.Single(r.Parts).Shape!;
+        float tube = ring.Positions.Max(p => p.Y);
+        Assert.InRange(tube * pixelsAcross, 0.5f, 2f);
+        Assert.Equal(Finish.Additive, r.Parts[0].Finish);
     }
 }

@@ -64,6 +64,38 @@ public class TopicShowSceneTests
     }
 
     [Fact]
+    public void Rocket_waits_on_its_pad_without_a_flame_large_enough_to_know_and_lands_without_one()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Rocket);
+        var cam = h.Get<Camera>("Main Camera");
+        var stage = TopicLayout.Stage;
+        h.Seconds(3);
+        Assert.True(h.Object("stage/Rocket/smoke/" + RocketShow.TapHintObject).ActiveInHierarchy);
+        var rocket = Drawn(h, cam, "stage/Rocket/body");
+        Assert.False(rocket.Flame, "a rocket at rest shows a flame");
+        Assert.InRange(rocket.Box.Height, 0.4f * stage.Height, stage.Height);
+        var withHint = Drawn(h, cam, "stage/Rocket").Box;
+        Assert.True(withHint.X >= stage.X && withHint.Right <= stage.Right && withHint.Y >= stage.Y && withHint.Bottom <= stage.Bottom,
+            $"the rocket or its tap rings leave the stage: {withHint}");
+
+        h.Tap("stage/Rocket");
+        h.Seconds(6);
+        Assert.True(Drawn(h, cam, "stage/Rocket/body").Flame, "the rocket climbs on its flame");
+        h.Seconds(9);
+        Assert.False(Drawn(h, cam, "stage/Rocket/body").Flame, "the landed rocket still burns");
+    }
+
+    static (bool Flame, UiBounds Box) Drawn(AppHarness h, Camera cam, string path)
+    {
+        var r = new RecordingArtRenderer();
+        r.LookFrom(cam.Transform.Position);
+        r.DrawShown(h.Object(path), (float)Time.Now);
+        bool flame = r.Parts.Any(p => p.Texture == Orbiqa.Art.Textures.TextureCatalog.Flame);
+        r.Parts.RemoveAll(p => p.Texture == Orbiqa.Art.Textures.TextureCatalog.Flame);
+        return (flame, r.ScreenBounds(cam));
+    }
+
+    [Fact]
     public void Astronaut_beside_the_rocket_runs_then_idles_then_jumps_again_when_tapped()
     {
         using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Rocket);

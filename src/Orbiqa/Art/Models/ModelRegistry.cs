@@ -31,6 +31,7 @@ internal static class ModelRegistry
         [ModelIds.Neptune] = new BodyModel(ModelIds.Neptune, 24f, 28f),
         [ModelIds.Logo] = new LogoModel(),
         [ModelIds.Rocket] = new RocketModel(),
+        [ModelIds.RocketOnPad] = new RocketModel(flame: false),
         [ModelIds.Satellite] = new SatelliteModel(),
         [ModelIds.Astronaut] = new AstronautModel(),
         [ModelIds.Meteor] = new MeteorModel(),

@@ -6,12 +6,15 @@ using Orbiqa.Engine;
 namespace Orbiqa.Art.Models;
 
 /// <summary>
-/// A toy-like rocket: white body, red nose and fins, round windows, and a flickering flame under the nozzle. The body
-/// is merged once; only the flame changes shape.
+/// A toy-like rocket: white body, red nose and fins, round windows, and a flickering flame under the nozzle (not on a
+/// rocket waiting on its pad). The body is merged once; only the flame changes shape.
 /// </summary>
 internal sealed class RocketModel : ArtModel
 {
+    readonly bool _flame;
     StaticParts? _parts;
+
+    public RocketModel(bool flame = true) => _flame = flame;
 
     public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
 
@@ -19,9 +22,10 @@ internal sealed class RocketModel : ArtModel
     {
         Prepare(r);
         var m = r.Shapes;
-        float wobble = MathF.Sin(time * 9f) * 0.08f;
+        float wobble = _flame ? MathF.Sin(time * 9f) * 0.08f : 0f;
         var w = Xf.T(wobble, 0, 0) * world;
         _parts!.Draw(r, w, tint);
+        if (!_flame) return;
         float flicker = 1f + 0.12f * MathF.Sin(time * 23f) + 0.08f * MathF.Sin(time * 37f + 1f);
         float len = 8.5f * flicker;
         r.Draw(m.Plume, TextureCatalog.Flame, Xf.S(2.6f, len, 2.6f) * Xf.T(0, -7.2f - len / 2, 0) * w, Tint(C(1f, 0.75f, 0.4f, 1f), tint), Finish.Additive);

@@ -14,7 +14,7 @@ namespace Orbiqa.Scenes.Topics;
 public static class RocketShow
 {
     public const int SmokePuffs = 14;
-    const float RocketScale = 0.85f;
+    const float RocketScale = 1.3f;
     public const string TapHintObject = "tapHint";
     public const float TapHintFrom = 2f, TapHintFor = 12f;
     /// <summary>The rocket's nozzle, in its drawn body's units below the body's centre.</summary>
@@ -24,15 +24,17 @@ public static class RocketShow
     {
         var rocket = p.Stage.Root.FindChild(CardCatalogue.Rocket.SceneModel!.Name)
             ?? throw new InvalidOperationException("The Rocket scene's stage has no rocket.");
-        // Smaller and lower than a plain object stage, so the sky above it has room for the climb.
+        // Half the stage's height, standing low, so the sky above it has room for the climb.
         rocket.Transform.SetUniformScale(RocketScale);
-        rocket.Transform.LocalPosition = new Vector3(-10, -TopicStage.Height / 2 - 1, 0);
+        rocket.Transform.LocalPosition = new Vector3(-7, -TopicStage.Height / 2 - 3, 0);
         p.Launch.Clip = SoundLibrary.Get(SoundNames.Launch);
         rocket.AddComponent<Animator>();
         var click = rocket.AddComponent<onAstroRocketClick>();
         (click.subject, click.lunch) = (p.Narration, p.Launch);
 
         var body = rocket.FindChild("body")!;
+        // Its own flame is the launch's, lit only when it takes off.
+        body.GetComponent<MeshRenderer>()!.Model = ModelIds.RocketOnPad;
         var flame = CardModels.Part(body, "flame", ModelIds.Exhaust, new Vector3(0, -NozzleDrop, 0), 1f);
         var pad = rocket.CreateChild("smoke");
         pad.Transform.LocalPosition = body.Transform.LocalPosition - new Vector3(0, NozzleDrop + 1.5f, 0);
@@ -53,7 +55,7 @@ public static class RocketShow
 
     static void Astronaut(GameObject astronaut)
     {
-        astronaut.Transform.LocalPosition = new Vector3(13, -TopicStage.Height / 2 + 9, 4);
+        astronaut.Transform.LocalPosition = new Vector3(15, -TopicStage.Height / 2 + 9, 4);
         var look = astronaut.CreateChild("body");
         look.Transform.SetUniformScale(0.55f);
         look.AddComponent<MeshRenderer>().Model = ModelIds.Nauta;
