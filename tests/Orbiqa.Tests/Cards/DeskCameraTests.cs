@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orbiqa.Cards;
 using Orbiqa.Cards.Desk;
+using Orbiqa.Cards.Markers;
 using Orbiqa.Engine;
 
 namespace Orbiqa.Tests.Cards;
@@ -24,11 +25,10 @@ public class DeskCameraTests
         c.H.Seconds(2.5f);
     }
 
-    /// <summary>Every drawn model under a card: its height on screen in UI units, and whether it is inside the view.</summary>
-    static List<(string name, float height, bool inView)> DrawnModels(CardScene c)
+    /// <summary>Every drawn model under a card and the box it covers on screen, in UI units.</summary>
+    static List<(string name, UiBounds box)> DrawnModels(CardScene c)
     {
-        var found = new List<(string, float, bool)>();
-        var view = Cam.ViewRect;
+        var found = new List<(string, UiBounds)>();
         foreach (var target in c.H.Runtime.Tracker.Targets)
         {
             if (!CardTrackingHandler.IsFound(target.Status)) continue;
@@ -38,15 +38,18 @@ public class DeskCameraTests
                 var m = r.Transform.LocalToWorld;
                 float radius = 16.67f * new Vector3(m.M11, m.M12, m.M13).Length();
                 var centre = r.Transform.Position;
-                var top = Cam.WorldToScreen(centre + Cam.Transform.Up * radius);
-                var bottom = Cam.WorldToScreen(centre - Cam.Transform.Up * radius);
-                var middle = Cam.WorldToScreen(centre);
-                found.Add(($"{target.TargetName}/{r.GameObject.Parent?.Name}/{r.GameObject.Name}", Vector2.Distance(new(top.X, top.Y), new(bottom.X, bottom.Y)),
-                    view.Contains(new Vector2(middle.X, middle.Y))));
+                var edges = new[] { Cam.Transform.Up, -Cam.Transform.Up, Cam.Transform.Right, -Cam.Transform.Right }
+                    .Select(d => Cam.WorldToScreen(centre + d * radius)).ToArray();
+                float left = edges.Min(p => p.X), top = edges.Min(p => p.Y);
+                found.Add(($"{target.TargetName}/{r.GameObject.Parent?.Name}/{r.GameObject.Name}",
+                    new UiBounds(left, top, edges.Max(p => p.X) - left, edges.Max(p => p.Y) - top)));
             }
         }
         return found;
     }
+
+    static bool Inside(UiBounds outer, UiBounds inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
 
     public static TheoryData<string, bool> Layouts()
     {
@@ -66,7 +69,7 @@ public class DeskCameraTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Cards_laid_side_by_side_are_framed_and_every_model_is_large_enough_to_see(string cards, bool listOpen)
+    public void Cards_laid_side_by_side_are_framed_whole_and_every_model_is_as_large_as_the_view_allows(string cards, bool listOpen)
     {
         using var c = new CardScene();
         if (!listOpen) c.H.Tap("Canvas/nav/listBtn");
@@ -74,11 +77,31 @@ public class DeskCameraTests
         Assert.Equal(listOpen, c.Obj("Canvas/List").ActiveInHierarchy);
         var models = DrawnModels(c);
         Assert.NotEmpty(models);
-        Assert.All(models, m =>
+        var view = Cam.ViewRect;
+        Assert.All(models, m => Assert.True(Inside(view, m.box), $"{m.name} at {m.box} reaches past the view {view}"));
+        // A model may be smaller than a child would like only when the camera cannot come closer without cutting
+        // another one or a card.
+        bool closer = FitsFromCloser(c);
+        Assert.All(models, m => Assert.True(!closer || m.box.Height * PixelsPerUnit >= SmallestPixels,
+            $"{m.name} is {m.box.Height * PixelsPerUnit:0.#} px tall while the view has room to come closer"));
+    }
+
+    /// <summary>Whether every model and every card would still be whole in view from a fifth nearer, past the framing's margin.</summary>
+    static bool FitsFromCloser(CardScene c)
+    {
+        var saved = Cam.Transform.Position;
+        var lookAt = Rig(c).LookAt;
+        Cam.Transform.Position = lookAt + (saved - lookAt) * 0.8f;
+        try
         {
-            Assert.True(m.inView, $"{m.name} is outside the view");
-            Assert.True(m.height * PixelsPerUnit >= SmallestPixels, $"{m.name} is {m.height * PixelsPerUnit:0.#} px tall");
-        });
+            var view = Cam.ViewRect;
+            float hx = PrintedCardLayout.WidthUnits / 2, hz = PrintedCardLayout.HeightUnits / 2;
+            var corners = c.H.Runtime.Tracker.Targets.Where(t => CardTrackingHandler.IsFound(t.Status))
+                .SelectMany(t => new[] { new Vector3(-hx, 0, -hz), new Vector3(hx, 0, -hz), new Vector3(-hx, 0, hz), new Vector3(hx, 0, hz) }
+                    .Select(d => Cam.WorldToScreen(t.Transform.Position + d)));
+            return DrawnModels(c).All(m => Inside(view, m.box)) && corners.All(p => view.Contains(new Vector2(p.X, p.Y)));
+        }
+        finally { Cam.Transform.Position = saved; }
     }
 
     [Fact]

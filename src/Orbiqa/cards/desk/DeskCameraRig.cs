@@ -13,8 +13,6 @@ public sealed class DeskCameraRig : Behaviour
 {
     const float GlideRate = 5f, MinDistance = 18f, MaxDistance = 170f, MinZoom = 0.3f, MaxZoom = 1.6f, ZoomStep = 0.85f;
     const float BodyRadius = 16.67f, CardRadius = 6f;
-    /// <summary>UI units the smallest model should stand on screen (about 26 px in the default window).</summary>
-    public const float SmallestModelHeight = 27f;
 
     public VirtualCardDesk desk = null!;
     /// <summary>What the camera frames: each card's target and anything standing beside the cards.</summary>
@@ -54,7 +52,7 @@ public sealed class DeskCameraRig : Behaviour
         CollectBalls(cards);
         var view = _camera.ViewRect;
         var (lookAt, distance) = ViewFraming.Fit(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_balls), _rotation,
-            _camera.FieldOfView, view.Width / view.Height, view.Height, SmallestModelHeight);
+            _camera.FieldOfView, view.Width / view.Height);
         lookAt = ClampToTable(lookAt + _pan);
         distance = Math.Clamp(distance * _zoom, MinDistance, MaxDistance);
         if (!_placed)
@@ -137,7 +135,7 @@ public sealed class DeskCameraRig : Behaviour
                 var root = content[i];
                 if (!root.ActiveInHierarchy) continue;
                 if (root.GetComponent<ImageTarget>() is { } target && CardTrackingHandler.IsFound(target.Status))
-                    _balls.Add(new ViewBall(root.Transform.Position, CardRadius, IsModel: false));
+                    _balls.Add(new ViewBall(root.Transform.Position, CardRadius));
                 Collect(root, root.Transform.Position, orbiting: false);
             }
         if (_balls.Count > 0) return;
@@ -156,10 +154,10 @@ public sealed class DeskCameraRig : Behaviour
         var offset = at - centre;
         float reach = new Vector2(offset.X, offset.Z).Length();
         var level = centre with { Y = at.Y };
-        _balls.Add(new ViewBall(level + new Vector3(reach, 0, 0), radius, IsModel: false, Whole: true));
-        _balls.Add(new ViewBall(level - new Vector3(reach, 0, 0), radius, IsModel: false, Whole: true));
-        _balls.Add(new ViewBall(level + new Vector3(0, 0, reach), radius, IsModel: false, Whole: true));
-        _balls.Add(new ViewBall(level - new Vector3(0, 0, reach), radius, IsModel: false, Whole: true));
+        _balls.Add(new ViewBall(level + new Vector3(reach, 0, 0), radius));
+        _balls.Add(new ViewBall(level - new Vector3(reach, 0, 0), radius));
+        _balls.Add(new ViewBall(level + new Vector3(0, 0, reach), radius));
+        _balls.Add(new ViewBall(level - new Vector3(0, 0, reach), radius));
     }
 
     // A copy circling its card is framed by its whole circle, so the view does not sway with it.
