@@ -15,10 +15,18 @@ namespace Orbiqa.Scenes.Topics;
 public static class LayersViewKit
 {
     public const string NamesObject = "names";
-    public static readonly Vector2 NameSize = new(340, 32);
-    public const float NameFontSize = 22f, NamePadding = 8f, OpenSize = 0.55f;
-    /// <summary>Where the names may go: anywhere below the tab bar, over the pages if the stage has no room.</summary>
-    public static readonly UiBounds NamesArea = new(8, 92, 944, 440);
+    /// <summary>The widest a name may be (a longer one wraps) and the height of a one-line name.</summary>
+    public static readonly Vector2 NameSize = new(204, 32);
+    public const float NameFontSize = 20f, NamePadding = 8f, NamePaddingDown = 3f;
+    /// <summary>Where the names may go: the stage, clear of its edges, so they never lie over the page.</summary>
+    public static readonly UiBounds NamesArea = new(TopicLayout.Stage.X + 8, TopicLayout.Stage.Y + 6,
+        TopicLayout.Stage.Width - 16, TopicLayout.Stage.Height - 12);
+    /// <summary>
+    /// Every cut-away opens at one size and place, whatever the whole planet's: towards the stage's left, so the
+    /// slice swung aside stays on the stage and the names have a column on its right.
+    /// </summary>
+    public const float OpenRadius = 7.4f;
+    public static readonly Vector2 OpenCentre = new(TopicLayout.Stage.X + 146, TopicLayout.Stage.Center.Y);
     static readonly Color4 NameBackground = new(0.05f, 0.08f, 0.22f, 1f), Pointer = Color4.FromBytes(255, 214, 102);
 
     public sealed record Built(GameObject CutAway, GameObject Names, TextBox[] NameLabels);
@@ -65,21 +73,24 @@ public static class LayersViewKit
 
     static Built Common(GameObject whole, PlanetInterior interior, GameObject canvas, Camera camera, GameObject? coveredBy)
     {
-        // The cut-away stands where the whole planet stands, built like it: an origin on the ground, the body above.
+        // The cut-away is built like the whole planet (an origin on the ground, the body above) at the height of its
+        // centre, moved across to the open view's place.
         var cutAway = whole.Parent!.CreateChild(interior.Planet + "Layer");
         cutAway.Transform.LocalPosition = whole.Transform.LocalPosition;
         cutAway.Transform.LocalRotation = whole.Transform.LocalRotation;
         cutAway.Transform.LocalScale = whole.Transform.LocalScale;
+        var centre = Vector3.Transform(new Vector3(0, ModelIds.BodyRadius, 0), whole.Transform.LocalToWorld);
+        cutAway.Transform.Position += new Vector3(TopicStage.At(OpenCentre).X - centre.X, 0, 0);
         var body = cutAway.CreateChild("body");
         body.Transform.LocalPosition = new Vector3(0, ModelIds.BodyRadius, 0);
-        // Smaller than the whole planet, so the slice swung aside and the names beside it stay on the screen.
-        body.Transform.SetUniformScale(OpenSize);
-        var toCamera = camera.Transform.Position - Vector3.Transform(body.Transform.LocalPosition, whole.Transform.LocalToWorld);
+        float openScale = OpenRadius / (ModelIds.BodyRadius * whole.Transform.LossyScale.X);
+        body.Transform.SetUniformScale(openScale);
+        var toCamera = camera.Transform.Position - Vector3.Transform(body.Transform.LocalPosition, cutAway.Transform.LocalToWorld);
         float yaw = MathF.Atan2(toCamera.X, toCamera.Z) * 180f / MathF.PI;
         body.Transform.Rotation = Transform.AxisAngle(Vector3.UnitY, -yaw + 20f);
         body.AddComponent<MeshRenderer>().Model = ModelIds.Layers(interior.Planet);
         var hit = cutAway.AddComponent<SphereCollider>();
-        (hit.Center, hit.Radius) = (body.Transform.LocalPosition, ModelIds.BodyRadius * OpenSize);
+        (hit.Center, hit.Radius) = (body.Transform.LocalPosition, ModelIds.BodyRadius * openScale);
         cutAway.AddComponent<Animator>().Drive(ModelMotions.Open, PlanetLayersClick.OpenParameter, MotionPlay.OnceOnRise, ModelMotions.OpenSeconds);
         cutAway.AddComponent<rotatableOnXaxis>();
         if (whole.GetComponent<RotatableObject>() == null) whole.AddComponent<RotatableObject>();
@@ -87,8 +98,11 @@ public static class LayersViewKit
         var names = UiKit.Group(canvas, NamesObject);
         names.Stretch();
         var labels = new TextBox[interior.NameLayers.Count];
+        var column = names.AddComponent<LayerNameColumn>();
+        column.area = NamesArea;
+        column.tags = new LayerNameTag[labels.Length];
         for (int i = 0; i < labels.Length; i++)
-            labels[i] = NameLabel(names, "name" + (i + 1), body, CutAwayGeometry.LayerPoint(interior, interior.NameLayers[i]), coveredBy);
+            (labels[i], column.tags[i]) = NameLabel(names, "name" + (i + 1), body, CutAwayGeometry.LayerPoint(interior, interior.NameLayers[i]), coveredBy);
 
         var close = cutAway.AddComponent<onClick>();
         (close.planet, close.names) = (whole, names);
@@ -96,7 +110,7 @@ public static class LayersViewKit
         return new Built(cutAway, names, labels);
     }
 
-    static TextBox NameLabel(GameObject names, string name, GameObject body, Vector3 point, GameObject? coveredBy)
+    static (TextBox, LayerNameTag) NameLabel(GameObject names, string name, GameObject body, Vector3 point, GameObject? coveredBy)
     {
         var pill = UiKit.Panel(names, name, NameBackground, UiShape.RoundedRect, 10);
         UiKit.Rect(pill).Place(Vector2.Zero, NameSize);
@@ -104,9 +118,9 @@ public static class LayersViewKit
         image.RaycastTarget = false;
         image.Outline = Pointer;
         var text = UiKit.Label(pill, "text", "", NameFontSize, TextAnchor.UpperLeft, Palette.TextLight);
-        // One line each: the box is sized to the text, so a wrap would only break a name for nothing.
-        text.Wrap = false;
-        text.GameObject.Stretch(Insets.Sides(NamePadding, 3));
+        // The box hugs the text; only a name wider than the column wraps.
+        text.Wrap = true;
+        text.GameObject.Stretch(Insets.Sides(NamePadding, NamePaddingDown));
         text.Shadow = new Color4(0.02f, 0.03f, 0.1f, 0.9f);
         var tag = pill.AddComponent<LayerNameTag>();
         tag.model = body;
@@ -114,11 +128,15 @@ public static class LayersViewKit
         tag.modelRadius = ModelIds.BodyRadius;
         tag.maxWidth = NameSize.X;
         tag.padding = 2 * NamePadding;
+        tag.paddingDown = 2 * NamePaddingDown;
+        tag.minHeight = NameSize.Y;
         tag.area = NamesArea;
         tag.coveredBy = coveredBy;
         tag.line = Mark(pill, "line", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness));
+        tag.riser = Mark(pill, "riser", UiShape.Rect, new Vector2(LayerNameTag.LineThickness, 0));
+        tag.stub = Mark(pill, "stub", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness));
         tag.dot = Mark(pill, "dot", UiShape.Circle, new Vector2(12, 12));
-        return text;
+        return (text, tag);
     }
 
     static UIRect Mark(GameObject label, string name, UiShape shape, Vector2 size)
