@@ -16,6 +16,7 @@ public sealed class RaylibHost : IDisposable
 
     readonly FontSet _fontSet;
     readonly ArtLibrary _art;
+    readonly HostFonts _hostFonts;
     readonly RaylibAudioBackend? _audio;
     readonly TextLayoutCache _layouts = new();
     readonly ScenePainter _scenePainter;
@@ -23,16 +24,16 @@ public sealed class RaylibHost : IDisposable
     readonly MouseInput _mouse = new(hookWindow: true);
     readonly XTestClicker _clicker = new();
     Scene? _drawnScene;
-    bool _disposed;
+    bool _disposed, _warmedUp;
 
     RaylibHost(HostOptions options, FontSet fonts, ArtLibrary art, RaylibAudioBackend? audio)
     {
         _fontSet = fonts;
         _art = art;
         _audio = audio;
-        var hostFonts = new HostFonts(fonts, options.FontPath, options.BoldFontPath);
-        _scenePainter = new ScenePainter(art, hostFonts, _layouts);
-        _uiPainter = new UiPainter(hostFonts, _layouts, new UiTextureResolver(art));
+        _hostFonts = new HostFonts(fonts, options.FontPath, options.BoldFontPath);
+        _scenePainter = new ScenePainter(art, _hostFonts, _layouts);
+        _uiPainter = new UiPainter(_hostFonts, _layouts, new UiTextureResolver(art));
     }
 
     /// <exception cref="WindowUnavailableException">No window can be opened (no display, no OpenGL 3.3).</exception>
@@ -115,6 +116,13 @@ public sealed class RaylibHost : IDisposable
         _audio?.Update();
         var box = CurrentLetterbox();
         Raylib.BeginDrawing();
+        if (!_warmedUp)
+        {
+            _warmedUp = true;
+            // Cleared straight after: a failure here costs only the head start.
+            try { ShaderWarmUp.Run(_art, _hostFonts); }
+            catch (Exception e) { Log.Error($"Warming up the drawing failed: {e.GetType().Name}: {e.Message}"); }
+        }
         Raylib.ClearBackground(BarColor);
         if (scene != null)
         {
