@@ -20,8 +20,8 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
     const int ColourAttribute = 3, AttributeVec4 = 3;
     static readonly float* White = AllocWhite();
 
-    readonly LitProgram _lit, _falling;
-    readonly int _fallTime, _fallSpeed, _fallTumble, _fallSize;
+    readonly LitProgram _lit, _falling, _swaying;
+    readonly int _fallTime, _fallSpeed, _fallTumble, _fallSize, _swayTime;
 
     public GpuArtRenderer() : base(new PrimitiveShapes())
     {
@@ -33,6 +33,8 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         _fallSpeed = _falling.Location("fall");
         _fallTumble = _falling.Location("tumble");
         _fallSize = _falling.Location("flakeSize");
+        _swaying = new LitProgram(SwayShaderSource.Vertex, LitShaderSource.Fragment, "swaying parts");
+        _swayTime = _swaying.Location("time");
         SetLight(Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.45f)), 1f, CameraPosition);
     }
 
@@ -42,6 +44,7 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         CameraPosition = cameraPos;
         _lit.SetLight(dir, MathF.Max(0, intensity), cameraPos);
         _falling.SetLight(dir, MathF.Max(0, intensity), cameraPos);
+        _swaying.SetLight(dir, MathF.Max(0, intensity), cameraPos);
     }
 
     public override void PrepareFalling(Art.Models.FallingParticlesModel field) => Meshes.Get(field);
@@ -58,6 +61,19 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         Rlgl.SetUniform(_fallTumble, &tumble, (int)ShaderUniformDataType.Float, 1);
         Rlgl.SetUniform(_fallSize, &size, (int)ShaderUniformDataType.Vec3, 1);
         Draw(mesh, true, texture, model, colour, finish, default, _falling);
+    }
+
+    public override void PrepareSwaying(SwayingParts parts)
+    {
+        foreach (var group in parts.Groups) Meshes.Get(group);
+    }
+
+    /// <summary>The parts were sent once; only the time goes to the shader, and each group is one draw.</summary>
+    public override void DrawSwaying(SwayingParts parts, in Matrix4x4 world, Color4 tint, float time)
+    {
+        Rlgl.EnableShader(_swaying.Shader.Id);
+        Rlgl.SetUniform(_swayTime, &time, (int)ShaderUniformDataType.Float, 1);
+        foreach (var group in parts.Groups) Draw(Meshes.Get(group), true, group.Texture, world, tint, group.Finish, default, _swaying);
     }
 
     protected override void Adopt(StaticParts parts)
@@ -124,5 +140,6 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         Meshes.Dispose();
         _lit.Dispose();
         _falling.Dispose();
+        _swaying.Dispose();
     }
 }
