@@ -124,14 +124,19 @@ public sealed class RaylibHost : IDisposable
             catch (Exception e) { Log.Error($"Warming up the drawing failed: {e.GetType().Name}: {e.Message}"); }
         }
         Raylib.ClearBackground(BarColor);
+        _art.TakeCounts();
         if (scene != null)
         {
             _uiPainter.Prepare(scene);
             _scenePainter.Draw(scene, box, (float)Time.Now, skipView: _uiPainter.HidesScene);
             _uiPainter.Draw(box, Time.Now, Time.DeltaTime, _mouse.Held);
         }
+        LastFrameArt = _art.TakeCounts();
         Raylib.EndDrawing();
     }
+
+    /// <summary>The 3D parts the last frame drew and their triangles (for the frame benchmark).</summary>
+    public (int Draws, int Triangles) LastFrameArt { get; private set; }
 
     /// <summary>Writes the last drawn frame as a PNG, creating its directory.</summary>
     public void SaveScreenshot(string path)

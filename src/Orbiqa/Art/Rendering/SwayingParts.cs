@@ -59,8 +59,11 @@ internal sealed class SwayingParts
     /// <summary>Each part on its own, turned for <paramref name="time"/>: for renderers that cannot sway a mesh.</summary>
     public void DrawEach(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        foreach (var p in _parts)
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            var p = _parts[i];
             r.Draw(p.Shape, p.Texture, p.Local * Matrix4x4.CreateRotationZ(LeanAt(time, p.Phase)) * Matrix4x4.CreateTranslation(p.Foot) * world,
                 ArtRenderer.Mul(p.Colour, tint), p.Finish);
+        }
     }
 }

@@ -130,6 +130,14 @@ public sealed class ArtLibrary : IDisposable
         return name;
     }
 
+    /// <summary>3D parts drawn and their triangles since the last call; the host asks once a frame.</summary>
+    public (int Draws, int Triangles) TakeCounts()
+    {
+        var counts = (_renderer.Draws, _renderer.Triangles);
+        _renderer.Draws = _renderer.Triangles = 0;
+        return counts;
+    }
+
     /// <summary>Sets the light for this frame: the direction towards the light, its strength (1 = full) and the camera position.</summary>
     public void SetLight(Vector3 directionToLight, float intensity, Vector3 cameraPos)
     {

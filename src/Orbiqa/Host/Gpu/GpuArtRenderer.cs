@@ -23,6 +23,9 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
     readonly LitProgram _lit, _falling, _swaying;
     readonly int _fallTime, _fallSpeed, _fallTumble, _fallSize, _swayTime;
 
+    /// <summary>Parts drawn and their triangles since the counts were last cleared (once a frame, by the host).</summary>
+    public int Draws, Triangles;
+
     public GpuArtRenderer() : base(new PrimitiveShapes())
     {
         Meshes = new GpuMeshes(Shapes);
@@ -65,7 +68,7 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
 
     public override void PrepareSwaying(SwayingParts parts)
     {
-        foreach (var group in parts.Groups) Meshes.Get(group);
+        for (int i = 0; i < parts.Groups.Count; i++) Meshes.Get(parts.Groups[i]);
     }
 
     /// <summary>The parts were sent once; only the time goes to the shader, and each group is one draw.</summary>
@@ -73,7 +76,8 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
     {
         Rlgl.EnableShader(_swaying.Shader.Id);
         Rlgl.SetUniform(_swayTime, &time, (int)ShaderUniformDataType.Float, 1);
-        foreach (var group in parts.Groups) Draw(Meshes.Get(group), true, group.Texture, world, tint, group.Finish, default, _swaying);
+        var groups = parts.Groups;
+        for (int i = 0; i < groups.Count; i++) Draw(Meshes.Get(groups[i]), true, groups[i].Texture, world, tint, groups[i].Finish, default, _swaying);
     }
 
     protected override void Adopt(StaticParts parts)
@@ -112,6 +116,8 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         Rlgl.EnableTexture(Textures.Get(texture).Id);
         // A mesh without colours reads the attribute's current value, which other drawing may have changed.
         if (!hasColours) Rlgl.SetVertexAttributeDefault(ColourAttribute, White, AttributeVec4, 4);
+        Draws++;
+        Triangles += mesh.TriangleCount;
         if (Rlgl.EnableVertexArray(mesh.VaoId))
         {
             Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
