@@ -74,6 +74,7 @@ public static class FrameBenchmark
                 sample.Screen.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            (sample.Draws, sample.Triangles) = host.LastFrameArt;
             for (int i = 0; i < FramesPerRound; i++)
             {
                 long start = Stopwatch.GetTimestamp();
@@ -108,13 +109,13 @@ public static class FrameBenchmark
     static void Print(List<(BenchScreen Screen, FrameSample Sample)> results)
     {
         Console.WriteLine();
-        Console.WriteLine("| screen | frame ms | empty ms | ratio | target | first frame ms | worst later ms (step) | bytes/frame |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| screen | frame ms | empty ms | ratio | target | first frame ms | worst later ms (step) | bytes/frame | 3D draws | triangles |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
         foreach (var (screen, s) in results)
         {
             string verdict = s.Ratio <= screen.TargetRatio ? "ok" : "MISSED";
             Console.WriteLine($"| {screen.Name} | {FrameSample.Median(s.Screen):0.00} | {FrameSample.Median(s.Empty):0.00} | {s.Ratio:0.00} | " +
-                              $"≤ {screen.TargetRatio} {verdict} | {s.FirstFrameMs:0} | {s.WorstAfterFirstMs:0} ({s.WorstStepMs:0}) | {s.BytesPerFrame:0} |");
+                              $"≤ {screen.TargetRatio} {verdict} | {s.FirstFrameMs:0} | {s.WorstAfterFirstMs:0} ({s.WorstStepMs:0}) | {s.BytesPerFrame:0} | {s.Draws} | {s.Triangles} |");
         }
     }
 }

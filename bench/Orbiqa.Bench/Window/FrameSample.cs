@@ -5,6 +5,8 @@ public sealed class FrameSample
 {
     public readonly List<double> Screen = new(), Empty = new();
     public double FirstFrameMs, WorstAfterFirstMs, WorstStepMs, BytesPerFrame;
+    /// <summary>3D parts drawn and their triangles in the last measured frame: what the GL was asked, whatever the load.</summary>
+    public int Draws, Triangles;
 
     public static double Median(List<double> values)
     {

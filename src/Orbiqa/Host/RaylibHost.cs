@@ -16,6 +16,7 @@ public sealed class RaylibHost : IDisposable
 
     readonly FontSet _fontSet;
     readonly ArtLibrary _art;
+    readonly HostFonts _hostFonts;
     readonly RaylibAudioBackend? _audio;
     readonly TextLayoutCache _layouts = new();
     readonly ScenePainter _scenePainter;
@@ -23,16 +24,16 @@ public sealed class RaylibHost : IDisposable
     readonly MouseInput _mouse = new(hookWindow: true);
     readonly XTestClicker _clicker = new();
     Scene? _drawnScene;
-    bool _disposed;
+    bool _disposed, _warmedUp;
 
     RaylibHost(HostOptions options, FontSet fonts, ArtLibrary art, RaylibAudioBackend? audio)
     {
         _fontSet = fonts;
         _art = art;
         _audio = audio;
-        var hostFonts = new HostFonts(fonts, options.FontPath, options.BoldFontPath);
-        _scenePainter = new ScenePainter(art, hostFonts, _layouts);
-        _uiPainter = new UiPainter(hostFonts, _layouts, new UiTextureResolver(art));
+        _hostFonts = new HostFonts(fonts, options.FontPath, options.BoldFontPath);
+        _scenePainter = new ScenePainter(art, _hostFonts, _layouts);
+        _uiPainter = new UiPainter(_hostFonts, _layouts, new UiTextureResolver(art));
     }
 
     /// <exception cref="WindowUnavailableException">No window can be opened (no display, no OpenGL 3.3).</exception>
@@ -115,15 +116,27 @@ public sealed class RaylibHost : IDisposable
         _audio?.Update();
         var box = CurrentLetterbox();
         Raylib.BeginDrawing();
+        if (!_warmedUp)
+        {
+            _warmedUp = true;
+            // Cleared straight after: a failure here costs only the head start.
+            try { ShaderWarmUp.Run(_art, _hostFonts); }
+            catch (Exception e) { Log.Error($"Warming up the drawing failed: {e.GetType().Name}: {e.Message}"); }
+        }
         Raylib.ClearBackground(BarColor);
+        _art.TakeCounts();
         if (scene != null)
         {
             _uiPainter.Prepare(scene);
             _scenePainter.Draw(scene, box, (float)Time.Now, skipView: _uiPainter.HidesScene);
             _uiPainter.Draw(box, Time.Now, Time.DeltaTime, _mouse.Held);
         }
+        LastFrameArt = _art.TakeCounts();
         Raylib.EndDrawing();
     }
+
+    /// <summary>The 3D parts the last frame drew and their triangles (for the frame benchmark).</summary>
+    public (int Draws, int Triangles) LastFrameArt { get; private set; }
 
     /// <summary>Writes the last drawn frame as a PNG, creating its directory.</summary>
     public void SaveScreenshot(string path)

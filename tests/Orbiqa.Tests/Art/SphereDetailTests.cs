@@ -9,6 +9,8 @@ public class SphereDetailTests
 
     [Theory]
     [InlineData(1f)]
+    [InlineData(15.9f)]
+    [InlineData(16.1f)]
     [InlineData(39.9f)]
     [InlineData(40.1f)]
     [InlineData(109.9f)]

@@ -7,7 +7,8 @@ namespace Orbiqa.Art.Models;
 
 /// <summary>
 /// Summer's warm sun: a small glowing disc with a slowly turning ring of rays and soft beams down to the ground. The
-/// ring turns as one piece, so its rays are one mesh; the beams share a buffer whose colours shimmer.
+/// ring turns as one piece, so its rays are one mesh; each beam is one fixed shape whose colour alone shimmers, so
+/// nothing is rewritten from frame to frame.
 /// </summary>
 internal sealed class SunRaysModel : ArtModel
 {
@@ -15,23 +16,18 @@ internal sealed class SunRaysModel : ArtModel
     static readonly Vector3 Centre = new(3.5f, 6f, 0);
     static readonly Color4 RayColour = Hex(0xFFC933);
 
+    static readonly Matrix4x4[] BeamPlaces = Enumerable.Range(0, Beams).Select(BeamPlace).ToArray();
     StaticParts? _rays;
-    ParticleBuffer? _beams;
 
-    public override void Prepare(ArtRenderer r)
-    {
-        _rays ??= r.Merge(RingOfRays);
-        if (_beams != null) return;
-        _beams = r.Particles(r.Shapes.Flare, Beams);
-        for (int i = 0; i < Beams; i++)
-        {
-            var beam = Foot(i) - Centre;
-            _beams.Place(i, Xf.S(1.8f, beam.Length(), 1.8f) * Xf.AlongY(beam) * Xf.T(Centre + beam / 2));
-        }
-        ShimmerBeams(_beams, 0f);
-    }
+    public override void Prepare(ArtRenderer r) => _rays ??= r.Merge(RingOfRays);
 
     static Vector3 Foot(int i) => new(-4f + i * 4.5f, -4f, 2f - i * 1.5f);
+
+    static Matrix4x4 BeamPlace(int i)
+    {
+        var beam = Foot(i) - Centre;
+        return Xf.S(1.8f, beam.Length(), 1.8f) * Xf.AlongY(beam) * Xf.T(Centre + beam / 2);
+    }
 
     // The rays at turn 0, about the sun's centre; the drawn ring is turned about Z.
     static void RingOfRays(PartMerger b)
@@ -45,11 +41,7 @@ internal sealed class SunRaysModel : ArtModel
         }
     }
 
-    static void ShimmerBeams(ParticleBuffer beams, float time)
-    {
-        for (int i = 0; i < Beams; i++)
-            beams.Colour(i, new Color4(1f, 0.9f, 0.55f, 0.1f + 0.05f * MathF.Sin(time * 1.5f + i * 2f)));
-    }
+    static Color4 BeamColour(int i, float time) => new(1f, 0.9f, 0.55f, 0.1f + 0.05f * MathF.Sin(time * 1.5f + i * 2f));
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
@@ -59,11 +51,7 @@ internal sealed class SunRaysModel : ArtModel
         _rays!.Draw(r, Xf.RZ(time * 0.45f) * sun, tint);
         float scale = new Vector3(world.M11, world.M12, world.M13).Length();
         r.Billboard(Vector3.Transform(Centre, world), 11f * scale * (1f + 0.05f * MathF.Sin(time * 2f)), TextureCatalog.Glow, Tint(C(1f, 0.8f, 0.3f, 0.8f), tint));
-        if (!_beams!.IsWrittenFor(time))
-        {
-            ShimmerBeams(_beams, time);
-            _beams.Commit(time);
-        }
-        r.Draw(_beams, TextureCatalog.White, world, tint, Finish.Additive);
+        for (int i = 0; i < Beams; i++)
+            r.Draw(r.Shapes.Flare, TextureCatalog.White, BeamPlaces[i] * world, Tint(BeamColour(i, time), tint), Finish.Additive);
     }
 }

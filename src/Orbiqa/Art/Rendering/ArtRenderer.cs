@@ -37,6 +37,12 @@ internal abstract class ArtRenderer
         Draw(buffer, texture, model, colour, finish);
     }
 
+    /// <summary>Gets swaying parts ready to draw; by default nothing is needed beforehand.</summary>
+    public virtual void PrepareSwaying(SwayingParts parts) { }
+
+    /// <summary>Draws swaying parts as they lean at <paramref name="time"/>; by default part by part.</summary>
+    public virtual void DrawSwaying(SwayingParts parts, in Matrix4x4 world, Color4 tint, float time) => parts.DrawEach(this, world, tint, time);
+
     /// <summary>Pixels on screen for a size seen at an angle of <paramref name="radiusOverDistance"/> through the current projection.</summary>
     protected abstract float ToScreenPixels(float radiusOverDistance);
 
@@ -48,6 +54,15 @@ internal abstract class ArtRenderer
     {
         var parts = new StaticParts(Shapes, describe);
         Adopt(parts);
+        return parts;
+    }
+
+    /// <summary>Merges a model's swaying parts once.</summary>
+    public SwayingParts Sway(Action<SwayingParts> describe)
+    {
+        var parts = new SwayingParts(Shapes);
+        describe(parts);
+        PrepareSwaying(parts);
         return parts;
     }
 

@@ -7,8 +7,8 @@ namespace Orbiqa.Art.Rendering;
 /// </summary>
 internal static class SphereDetail
 {
-    public static readonly (int Rings, int Slices)[] Levels = { (32, 32), (24, 24), (14, 16) };
+    public static readonly (int Rings, int Slices)[] Levels = { (32, 32), (24, 24), (14, 16), (8, 10) };
 
     /// <summary>Index into <see cref="Levels"/> for a sphere whose radius covers that many pixels.</summary>
-    public static int LevelFor(float pixelRadius) => pixelRadius > 110f ? 0 : pixelRadius > 40f ? 1 : 2;
+    public static int LevelFor(float pixelRadius) => pixelRadius > 110f ? 0 : pixelRadius > 40f ? 1 : pixelRadius > 16f ? 2 : 3;
 }

@@ -81,6 +81,36 @@ public sealed class ArtLibrary : IDisposable
             _renderer.Draw(m.Plane, TextureCatalog.HandCover, Xf.S(CardWidth, 1f, CardDepth) * Xf.T(0, 0.2f, 0) * world, Color4.White, Finish.Translucent | Finish.Glow);
     }
 
+    /// <summary>
+    /// Draws every model once at <paramref name="time"/> and a card face up and covered, with a stand-in face shaped
+    /// like the real ones (not a power of two, mipmapped): the GL meets each shader, finish and kind of texture the
+    /// scenes will use. Call inside a 3D pass.
+    /// </summary>
+    public void DrawEverythingOnce(float time)
+    {
+        if (_disposed) return;
+        foreach (var model in _models.Values) model.Draw(_renderer, Matrix4x4.Identity, Color4.White, time, null);
+        StandInFace();
+        var m = _renderer.Shapes;
+        _renderer.Draw(m.Plane, StandInFaceName, Matrix4x4.Identity, Color4.White, Finish.Shiny);
+        DrawCard("", Matrix4x4.Identity, covered: true);
+    }
+
+    const string StandInFaceName = "warm-up:face";
+
+    Texture2D? _standInFace;
+
+    /// <summary>A few pixels with the card faces' GL make-up (sides not powers of two, mipmaps, filtering), for warming up.</summary>
+    public Texture2D StandInFace()
+    {
+        if (_standInFace is { } made) return made;
+        var image = Raylib.GenImageColor(5, 7, Color.White);
+        try { _standInFace = TexturePixels.From(image, mipmaps: true).Upload(); }
+        finally { Raylib.UnloadImage(image); }
+        _renderer.Textures.Put(StandInFaceName, _standInFace.Value);
+        return _standInFace.Value;
+    }
+
     /// <summary>A generated picture shown in the UI, by its name in the texture catalogue; null for an unknown name.</summary>
     public Texture2D? Picture(string name) => TextureCatalog.Has(name) ? _renderer.Textures.Get(name) : null;
 
@@ -98,6 +128,14 @@ public sealed class ArtLibrary : IDisposable
         _renderer.Textures.Share(name, face);
         _cardTextureNames[cardName] = name;
         return name;
+    }
+
+    /// <summary>3D parts drawn and their triangles since the last call; the host asks once a frame.</summary>
+    public (int Draws, int Triangles) TakeCounts()
+    {
+        var counts = (_renderer.Draws, _renderer.Triangles);
+        _renderer.Draws = _renderer.Triangles = 0;
+        return counts;
     }
 
     /// <summary>Sets the light for this frame: the direction towards the light, its strength (1 = full) and the camera position.</summary>

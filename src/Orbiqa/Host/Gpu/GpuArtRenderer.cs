@@ -20,8 +20,11 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
     const int ColourAttribute = 3, AttributeVec4 = 3;
     static readonly float* White = AllocWhite();
 
-    readonly LitProgram _lit, _falling;
-    readonly int _fallTime, _fallSpeed, _fallTumble, _fallSize;
+    readonly LitProgram _lit, _falling, _swaying;
+    readonly int _fallTime, _fallSpeed, _fallTumble, _fallSize, _swayTime;
+
+    /// <summary>Parts drawn and their triangles since the counts were last cleared (once a frame, by the host).</summary>
+    public int Draws, Triangles;
 
     public GpuArtRenderer() : base(new PrimitiveShapes())
     {
@@ -33,6 +36,8 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         _fallSpeed = _falling.Location("fall");
         _fallTumble = _falling.Location("tumble");
         _fallSize = _falling.Location("flakeSize");
+        _swaying = new LitProgram(SwayShaderSource.Vertex, LitShaderSource.Fragment, "swaying parts");
+        _swayTime = _swaying.Location("time");
         SetLight(Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.45f)), 1f, CameraPosition);
     }
 
@@ -42,6 +47,7 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         CameraPosition = cameraPos;
         _lit.SetLight(dir, MathF.Max(0, intensity), cameraPos);
         _falling.SetLight(dir, MathF.Max(0, intensity), cameraPos);
+        _swaying.SetLight(dir, MathF.Max(0, intensity), cameraPos);
     }
 
     public override void PrepareFalling(Art.Models.FallingParticlesModel field) => Meshes.Get(field);
@@ -58,6 +64,20 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         Rlgl.SetUniform(_fallTumble, &tumble, (int)ShaderUniformDataType.Float, 1);
         Rlgl.SetUniform(_fallSize, &size, (int)ShaderUniformDataType.Vec3, 1);
         Draw(mesh, true, texture, model, colour, finish, default, _falling);
+    }
+
+    public override void PrepareSwaying(SwayingParts parts)
+    {
+        for (int i = 0; i < parts.Groups.Count; i++) Meshes.Get(parts.Groups[i]);
+    }
+
+    /// <summary>The parts were sent once; only the time goes to the shader, and each group is one draw.</summary>
+    public override void DrawSwaying(SwayingParts parts, in Matrix4x4 world, Color4 tint, float time)
+    {
+        Rlgl.EnableShader(_swaying.Shader.Id);
+        Rlgl.SetUniform(_swayTime, &time, (int)ShaderUniformDataType.Float, 1);
+        var groups = parts.Groups;
+        for (int i = 0; i < groups.Count; i++) Draw(Meshes.Get(groups[i]), true, groups[i].Texture, world, tint, groups[i].Finish, default, _swaying);
     }
 
     protected override void Adopt(StaticParts parts)
@@ -96,6 +116,8 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         Rlgl.EnableTexture(Textures.Get(texture).Id);
         // A mesh without colours reads the attribute's current value, which other drawing may have changed.
         if (!hasColours) Rlgl.SetVertexAttributeDefault(ColourAttribute, White, AttributeVec4, 4);
+        Draws++;
+        Triangles += mesh.TriangleCount;
         if (Rlgl.EnableVertexArray(mesh.VaoId))
         {
             Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
@@ -124,5 +146,6 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         Meshes.Dispose();
         _lit.Dispose();
         _falling.Dispose();
+        _swaying.Dispose();
     }
 }

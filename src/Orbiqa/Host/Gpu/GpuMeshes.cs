@@ -7,13 +7,14 @@ namespace Orbiqa.Host.Gpu;
 
 /// <summary>
 /// The GPU copies of the art's shapes, kept for the life of one renderer: the unit shapes are sent at start, merged
-/// model parts when they are built, anything else on first draw; particle meshes are rewritten once per commit.
+/// model parts and swaying parts when they are built, anything else on first draw; particle meshes are rewritten once per commit.
 /// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
     readonly Dictionary<MeshBuilder, Mesh> _static = new();
     readonly Dictionary<ParticleBuffer, (Mesh Mesh, int Version, int ColourVersion)> _particles = new();
     readonly Dictionary<FallingParticlesModel, Mesh> _falling = new();
+    readonly Dictionary<SwayingParts.Group, Mesh> _swaying = new();
     readonly PrimitiveShapes _shapes;
 
     public GpuMeshes(PrimitiveShapes s)
@@ -42,6 +43,15 @@ internal sealed class GpuMeshes : IDisposable
         return mesh;
     }
 
+    /// <summary>A group of swaying parts, sent once: the sway shader turns them.</summary>
+    public Mesh Get(SwayingParts.Group group)
+    {
+        if (_swaying.TryGetValue(group, out var mesh)) return mesh;
+        mesh = MeshUpload.Swaying(group);
+        _swaying[group] = mesh;
+        return mesh;
+    }
+
     public Mesh Get(ParticleBuffer buffer)
     {
         if (!_particles.TryGetValue(buffer, out var sent))
@@ -65,8 +75,10 @@ internal sealed class GpuMeshes : IDisposable
             foreach (var m in _static.Values) Raylib.UnloadMesh(m);
             foreach (var p in _particles.Values) Raylib.UnloadMesh(p.Mesh);
             foreach (var m in _falling.Values) Raylib.UnloadMesh(m);
+            foreach (var m in _swaying.Values) Raylib.UnloadMesh(m);
         }
         _falling.Clear();
+        _swaying.Clear();
         _static.Clear();
         _particles.Clear();
     }

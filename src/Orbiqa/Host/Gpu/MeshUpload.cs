@@ -10,7 +10,7 @@ namespace Orbiqa.Host.Gpu;
 /// <summary>Sends CPU shapes to the GPU as meshes; each mesh belongs to the caller.</summary>
 internal static class MeshUpload
 {
-    public static Mesh Static(MeshBuilder shape)
+    public static Mesh Static(MeshBuilder shape, bool upload = true)
     {
         if (shape.VertexCount > ushort.MaxValue) throw new InvalidOperationException($"mesh has {shape.VertexCount} vertices; the limit is {ushort.MaxValue}");
         var mesh = new Mesh(shape.VertexCount, shape.TriangleCount);
@@ -25,7 +25,7 @@ internal static class MeshUpload
             var col = mesh.ColorsAs<Rgba8>();
             for (int i = 0; i < shape.VertexCount; i++) col[i] = Rgba8.From(colours[i]);
         }
-        Raylib.UploadMesh(ref mesh, false);
+        if (upload) Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
@@ -77,6 +77,17 @@ internal static class MeshUpload
             }
             for (int i = 0; i < indices.Count; i++) idx[copy * indices.Count + i] = (ushort)(copy * perCopy + indices[i]);
         }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>A merged group of swaying parts, each vertex with its part's foot and phase in the tangent slot.</summary>
+    public static Mesh Swaying(SwayingParts.Group group)
+    {
+        var mesh = Static(group.Mesh, upload: false);
+        mesh.AllocTangents();
+        var feet = mesh.TangentsAs<Vector4>();
+        for (int i = 0; i < group.Feet.Count; i++) feet[i] = group.Feet[i];
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
