@@ -170,6 +170,7 @@ public sealed class RaylibHost : IDisposable
         _clicker.Dispose();
         _layouts.Clear();
         _uiPainter.Dispose();
+        _scenePainter.Dispose();
         _art.Dispose();
         _fontSet.Dispose();
         if (_audio != null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbiqa.Cards.Vision;
 using Orbiqa.Host.Gpu;
 using Orbiqa.Engine;
 using Raylib_cs;
@@ -9,7 +10,7 @@ namespace Orbiqa.Host;
 /// Draws the 3D side of the loaded scene through its rendering camera into the letterboxed rectangle:
 /// sky, solid models, cards and lines, then see-through models, then the 3D text labels over them.
 /// </summary>
-public sealed class ScenePainter
+public sealed class ScenePainter : IDisposable
 {
     static readonly Color4 NoCameraBackground = Color4.FromBytes(10, 14, 40);
     static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, 0.5f, 0.8f));
@@ -20,6 +21,7 @@ public sealed class ScenePainter
     readonly HostFonts _fonts;
     readonly TextLayoutCache _layouts;
     readonly SceneItems _items = new();
+    readonly CameraPictureTexture _picture = new();
 
     public ScenePainter(ArtLibrary? art, HostFonts fonts, TextLayoutCache layouts)
     {
@@ -42,6 +44,7 @@ public sealed class ScenePainter
 
         var eye = cam.Transform.Position;
         var view = box.ToWindow(cam.ViewRect);
+        if (cam.GetComponent<CameraPictureRig>() is { ShowsPicture: true } rig) DrawPicture(rig.Fit, view);
         ViewPass.Begin(box with { OffsetX = view.X, OffsetY = view.Y, Width = view.Width, Height = view.Height },
             eye, eye + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, cam.Near, cam.Far);
         if (_art != null)
@@ -64,6 +67,16 @@ public sealed class ScenePainter
         for (int i = 0; i < _items.Labels.Count; i++) DrawLabel(_items.Labels[i], cam, box);
         _items.Clear();
     }
+
+    /// <summary>The camera's picture behind the 3D view, cut as the rig matched the 3D camera to it.</summary>
+    void DrawPicture(PictureFit fit, UiBounds view)
+    {
+        if (CameraPicture.Current is not { } picture || _picture.Newest(picture) is not { } tex) return;
+        var source = new Rectangle(fit.SourceX, fit.SourceY, fit.SourceWidth, fit.SourceHeight);
+        Raylib.DrawTexturePro(tex, source, new Rectangle(view.X, view.Y, view.Width, view.Height), Vector2.Zero, 0, Color.White);
+    }
+
+    public void Dispose() => _picture.Dispose();
 
     bool SkyCoversView(Camera cam)
     {

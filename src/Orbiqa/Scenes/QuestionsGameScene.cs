@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbiqa.Art;
+using Orbiqa.Cards.Vision;
 using Orbiqa.App;
 using Orbiqa.Art.Sounds;
 using Orbiqa.Engine;
@@ -18,6 +19,7 @@ public static class QuestionsGameScene
 {
     const float ChoiceWidth = 480, ChoiceHeight = 72, ChoiceGap = 8, ChoicesTop = 476;
     const float QuestionSize = 26, ChoiceSize = 24;
+    const float TopBarCentre = 42, TopBarHeight = 76, QuestionCentre = 400, QuestionHeight = 124, CameraGap = 6;
     /// <summary>A smaller table than the card scene's, so cards on it read well in the narrow view.</summary>
     static readonly Vector2 TableSize = new(100, 50);
     const float DrawnTableWidth = 140, DrawnTableDepth = 70;
@@ -57,6 +59,7 @@ public static class QuestionsGameScene
         BuildChoices(canvas, manager, captions);
         BuildTextHolders(canvas, manager, captions);
         BuildDesk(s, canvas);
+        WireCameraPicture(s, views.card);
         var finished = QuestionsGamePanels.Finished(canvas, manager, games, captions);
         games.finishPanel = finished;
         QuestionsGamePanels.GameList(listCanvas, games, captions);
@@ -74,6 +77,16 @@ public static class QuestionsGameScene
         SceneKit.Light(s, new Vector3(-60, 90, 80), 1.1f);
         s.Create("sky").AddComponent<MeshRenderer>().Model = "sky";
         return (card.GameObject, view3d.GameObject);
+    }
+
+    /// <summary>A camera's picture fills the band between the top bar and the question; the table and the sky make way for it.</summary>
+    static void WireCameraPicture(Scene s, GameObject cardView)
+    {
+        var live = cardView.AddComponent<CameraPictureRig>();
+        float top = TopBarCentre + TopBarHeight / 2 + CameraGap, bottom = QuestionCentre - QuestionHeight / 2 - CameraGap;
+        live.area = new UiBounds(0, top, Screen.ShortSide, bottom - top);
+        live.hiddenWhileLive.Add(s.Find("table", activeOnly: false)!);
+        live.hiddenWhileLive.Add(s.Find("sky", activeOnly: false)!);
     }
 
     static void BuildDesk(Scene s, GameObject canvas)
@@ -128,7 +141,7 @@ public static class QuestionsGameScene
     static void BuildTopBar(GameObject canvas, QuestionManeger manager, generateGames games, LanguageCaptions captions)
     {
         var bar = UiKit.Group(canvas, "topBar");
-        bar.Place(Placement.At(Anchor.Top, 540, 76).By(0, 42));
+        bar.Place(Placement.At(Anchor.Top, 540, TopBarHeight).By(0, TopBarCentre));
         var back = UiKit.Button(bar, "returnBtn", "«", games.onReturnButtonClick, Palette.PanelLight, 38, Palette.Ink);
         back.GameObject.Place(Placement.At(Anchor.Left, 64, 60).By(46, 0));
         back.IsBackButton = true;
@@ -146,7 +159,7 @@ public static class QuestionsGameScene
     static void BuildQuestion(GameObject canvas, QuestionManeger manager, LanguageCaptions captions)
     {
         var box = UiKit.Panel(canvas, "questionBox", Palette.PanelDark, UiShape.RoundedRect, 20);
-        box.Place(Placement.At(Anchor.Top, 500, 124).By(0, 400));
+        box.Place(Placement.At(Anchor.Top, 500, QuestionHeight).By(0, QuestionCentre));
         box.GetComponent<Image>()!.Outline = Palette.Sky;
         manager.question = UiKit.Label(box, "question", "", QuestionSize, TextAnchor.MiddleLeft, Palette.TextLight);
         captions.Add(ReadingText(manager.question));

@@ -4,6 +4,7 @@ using Orbiqa.Art.Sounds;
 using Orbiqa.Cards;
 using Orbiqa.Cards.Catalogue;
 using Orbiqa.Cards.Desk;
+using Orbiqa.Cards.Vision;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 using Orbiqa.Topics;
@@ -72,6 +73,11 @@ public static class SolarMainScene
         top.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         top.AddComponent<BoxCollider>().Size = new Vector3(desk.TableSize.X, 1, desk.TableSize.Y);
         top.AddComponent<TablePan>().rig = rig;
+
+        var live = cam.GameObject.AddComponent<CameraPictureRig>();
+        live.desk = rig;
+        live.hiddenWhileLive.Add(s.Find("table", activeOnly: false)!);
+        live.hiddenWhileLive.Add(s.Find("sky", activeOnly: false)!);
     }
 
     static AudioSource Sound(GameObject parent, string name, string clip)

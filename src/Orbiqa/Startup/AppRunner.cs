@@ -92,14 +92,19 @@ public static class AppRunner
         if (o.Tracker != "camera" && o.CameraFile != null) Log.Warning("--camera-file is read only with --tracker camera; the card desk is used.");
         using var camera = o.Tracker == "camera" ? Host.Capture.CameraSetup.TryOpen(o.CameraIndex, o.CameraFile, o.CameraFov) : null;
         if (camera != null) runtime.Tracker.AddSource(camera);
+        Cards.Vision.CameraPicture.Current = camera?.Picture;
 
         double? quitAfter = o.QuitAfter;
         if (o.Headless && quitAfter == null)
             quitAfter = script != null ? script.LastEventTime + 0.5 : HeadlessDefaultRun;
 
-        return o.Headless
-            ? RunHeadless(runtime, o, script, quitAfter!.Value)
-            : RunWindow(runtime, o, script, quitAfter);
+        try
+        {
+            return o.Headless
+                ? RunHeadless(runtime, o, script, quitAfter!.Value)
+                : RunWindow(runtime, o, script, quitAfter);
+        }
+        finally { Cards.Vision.CameraPicture.Current = null; }
     }
 
     static int RunHeadless(Runtime runtime, RunOptions o, ScriptPlayer? script, double quitAfter)

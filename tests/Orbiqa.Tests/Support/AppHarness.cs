@@ -24,6 +24,7 @@ public sealed class AppHarness : IDisposable
         Log.ToConsole = false;
         AppFonts.LoadMetrics();
         Log.ClearRecent();
+        Orbiqa.Cards.Vision.CameraPicture.Current = null;
         _oldDataDir = AppPlatform.PersistentDataPath;
         _dataDir = Path.Combine(Path.GetTempPath(), "orbiqa-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataDir);
@@ -82,6 +83,7 @@ public sealed class AppHarness : IDisposable
     public void Dispose()
     {
         Runtime.Shutdown();
+        Orbiqa.Cards.Vision.CameraPicture.Current = null;
         if (_oldDataDir != null) AppPlatform.PersistentDataPath = _oldDataDir;
         try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -92,7 +92,7 @@ public sealed class DeskCameraRig : Behaviour
     }
 
     // Panels hug the screen's edges: full-width bands cut the top or bottom, others the side they touch.
-    UiBounds FreeView()
+    public UiBounds FreeView()
     {
         var screen = UiLayout.ScreenRect;
         float left = screen.X, top = screen.Y, right = screen.Right, bottom = screen.Bottom;

@@ -120,13 +120,14 @@ public sealed class VirtualCardDesk : Behaviour, ITrackerSource
         _nextPoll.Clear();
     }
 
-    // Cards seen by another source (a script) lie where that source saw them.
+    // Cards seen by another source (a script) lie where that source saw them; in a camera's picture the real card is there.
     protected override void Update()
     {
+        bool picture = Vision.CameraPicture.IsLive;
         foreach (var card in _cards.Values)
         {
             if (card.OnTable || card.Target == null) continue;
-            bool seen = CardTrackingHandler.IsFound(card.Target.Status);
+            bool seen = !picture && CardTrackingHandler.IsFound(card.Target.Status);
             if (seen) card.TableCard.Transform.Position = card.Target.Transform.Position with { Y = LyingHeight };
             if (card.TableCard.ActiveSelf != seen) card.TableCard.SetActive(seen);
         }

@@ -36,12 +36,16 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
     {
         _frames = frames;
         _fovDegrees = fovDegrees;
+        Picture = new CameraPicture(fovDegrees);
         if (frames.IsRecording) _wanted = 0;
         _worker = new Thread(Work) { IsBackground = true, Name = "camera" };
         _worker.Start();
     }
 
     public bool Stopped => _reportedStop;
+
+    /// <summary>The newest picture, for the views to show behind the cards' models.</summary>
+    public CameraPicture Picture { get; }
 
     public void Poll(Tracker tracker)
     {
@@ -75,12 +79,14 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
             _reportedStop = true;
             Log.Error($"The camera stopped ({_frames.Description}: {why}); going on with the card desk.");
             _hysteresis.LoseAll(reports);
+            Picture.Stop();
         }
     }
 
     void Work()
     {
         using var frame = new OpenCvSharp.Mat();
+        using var rgba = new OpenCvSharp.Mat();
         using var detector = new MarkerDetector();
         long read = 0, readSinceRewind = 0;
         try
@@ -116,6 +122,7 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
                 var seen = new List<(string, Vector3)>();
                 try
                 {
+                    Show(frame, rgba);
                     foreach (var s in detector.Detect(frame))
                         if (CardPoseEstimator.TryCardCentre(s, k, out var centre))
                             seen.Add((CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(centre)));
@@ -134,6 +141,22 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
             }
         }
         catch (Exception e) { _failure = $"{e.GetType().Name}: {e.Message}"; }
+    }
+
+    /// <summary>Hands the frame to the window as RGBA, into buffers that are reused from frame to frame.</summary>
+    void Show(OpenCvSharp.Mat frame, OpenCvSharp.Mat rgba)
+    {
+        var code = frame.Channels() switch
+        {
+            1 => OpenCvSharp.ColorConversionCodes.GRAY2RGBA,
+            4 => OpenCvSharp.ColorConversionCodes.BGRA2RGBA,
+            _ => OpenCvSharp.ColorConversionCodes.BGR2RGBA,
+        };
+        OpenCvSharp.Cv2.CvtColor(frame, rgba, code);
+        var pixels = Picture.BeginWrite(rgba.Width, rgba.Height);
+        if (!rgba.IsContinuous()) return;
+        System.Runtime.InteropServices.Marshal.Copy(rgba.Data, pixels, 0, pixels.Length);
+        Picture.EndWrite();
     }
 
     public void Dispose()

@@ -55,6 +55,10 @@ public sealed class CameraTrackerSourceTests
         for (int i = 0; i < 600 && !Log.Contains("Trackable earth found"); i++) { h.Frames(1); Thread.Sleep(2); }
         Assert.True(Log.Contains("Trackable earth found"), "the Earth card was never found");
         Assert.True(h.Object("earth/Earth").ActiveInHierarchy);
+        // The picture reaches the window as RGBA: the table's BGR (110, 100, 90) reads (90, 100, 110).
+        var picture = source.Picture.TakeNewer(0)!;
+        Assert.Equal((640, 480), (picture.Width, picture.Height));
+        Assert.Equal(new byte[] { 90, 100, 110, 255 }, picture.Pixels[..4]);
 
         for (int i = 0; i < 600 && !source.Stopped; i++) { h.Frames(1); Thread.Sleep(2); }
         Assert.True(source.Stopped);

@@ -8,19 +8,7 @@ public sealed class CardPoseTests
 {
     static readonly CameraIntrinsics Camera = CameraIntrinsics.FromFov(640, 480);
 
-    // The marker's corners as the camera sees a card with its centre at `centre`, turned and tilted.
-    static MarkerSighting Seen(Vector3 centre, float turnDeg, float tiltDeg)
-    {
-        var q = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tiltDeg * MathF.PI / 180) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turnDeg * MathF.PI / 180);
-        float h = PrintedCardLayout.MarkerSideUnits / 2;
-        var m = PrintedCardLayout.MarkerCentreUnits;
-        Vector2 P(float x, float y)
-        {
-            var p = centre + Vector3.Transform(new Vector3(m.X + x, m.Y + y, 0), q);
-            return new Vector2((float)(Camera.Fx * p.X / p.Z + Camera.Cx), (float)(Camera.Fy * p.Y / p.Z + Camera.Cy));
-        }
-        return new MarkerSighting(0, P(-h, -h), P(h, -h), P(h, h), P(-h, h));
-    }
+    static MarkerSighting Seen(Vector3 centre, float turnDeg, float tiltDeg) => MarkerView.Seen(Camera, centre, turnDeg, tiltDeg);
 
     [Theory]
     [InlineData(0, 0, 60, 0, 0)]
