@@ -7,13 +7,14 @@ namespace Orbiqa.Bench.Vision;
 
 /// <summary>
 /// Writes a folder of camera frames with cards lying on the table, for --tracker camera --camera-file:
-/// --render-clip DIR [--frames N] NAME:X,Z ... (table units; the camera looks down from its usual height).
+/// --render-clip DIR [--frames N] NAME:X,Z[,TURN[,TILT]] ... (table units and degrees; the camera looks down from
+/// its usual height, a tilt leans the card about its horizontal middle).
 /// </summary>
 internal static class ClipWriter
 {
     public static int Run(string[] args)
     {
-        if (args.Length < 3) { Console.Error.WriteLine("usage: --render-clip DIR [--frames N] NAME:X,Z ..."); return 1; }
+        if (args.Length < 3) { Console.Error.WriteLine("usage: --render-clip DIR [--frames N] NAME:X,Z[,TURN[,TILT]] ..."); return 1; }
         string dir = args[1];
         int frames = 30;
         var placed = new List<PlacedCard>();
@@ -21,9 +22,14 @@ internal static class ClipWriter
         {
             if (args[i] == "--frames" && i + 1 < args.Length) { frames = int.Parse(args[++i], CultureInfo.InvariantCulture); continue; }
             var parts = args[i].Split(':', ',');
-            if (parts.Length != 3) { Console.Error.WriteLine($"cannot read '{args[i]}': NAME:X,Z"); return 1; }
-            float x = float.Parse(parts[1], CultureInfo.InvariantCulture), z = float.Parse(parts[2], CultureInfo.InvariantCulture);
-            placed.Add(new PlacedCard(parts[0], new Vector3(x, z, CameraTableFrame.TableDistanceUnits), 0));
+            var numbers = new float[4];
+            if (parts.Length is < 3 or > 5 || !parts.Skip(1).Select((t, j) => float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[j])).All(ok => ok))
+            {
+                Console.Error.WriteLine($"cannot read '{args[i]}': NAME:X,Z[,TURN[,TILT]]");
+                return 1;
+            }
+            const float Degrees = MathF.PI / 180;
+            placed.Add(new PlacedCard(parts[0], new Vector3(numbers[0], numbers[1], CameraTableFrame.TableDistanceUnits), numbers[2] * Degrees, numbers[3] * Degrees));
         }
         var renderer = new CardFrameRenderer(PrintedCardImages.Load(placed.Select(p => p.Name).Distinct()), CameraIntrinsics.FromFov(640, 480));
         Directory.CreateDirectory(dir);

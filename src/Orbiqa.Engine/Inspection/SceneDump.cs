@@ -106,6 +106,12 @@ public static class SceneDump
                 break;
             case Camera cam:
                 w.WriteBoolean(Key(used, "cameraEnabled"), cam.Enabled);
+                Number(w, Key(used, "fieldOfView"), Math.Round(cam.FieldOfView, 3));
+                var view = cam.ViewRect;
+                w.WriteStartArray(Key(used, "viewRect"));
+                NumberValue(w, Math.Round(view.X, 2)); NumberValue(w, Math.Round(view.Y, 2));
+                NumberValue(w, Math.Round(view.Width, 2)); NumberValue(w, Math.Round(view.Height, 2));
+                w.WriteEndArray();
                 break;
             case Light light:
                 Number(w, Key(used, "lightIntensity"), light.Intensity);
