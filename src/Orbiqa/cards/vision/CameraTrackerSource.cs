@@ -122,10 +122,11 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
                 var seen = new List<(string, Vector3)>();
                 try
                 {
-                    Show(frame, rgba);
                     foreach (var s in detector.Detect(frame))
                         if (CardPoseEstimator.TryCardCentre(s, k, out var centre))
                             seen.Add((CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(centre)));
+                    // Handed over after the search: a recording's picture and its cards' reports then arrive in the same app frame.
+                    Show(frame, rgba);
                 }
                 catch (OpenCvSharp.OpenCVException e)
                 {
@@ -153,8 +154,8 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
             _ => OpenCvSharp.ColorConversionCodes.BGR2RGBA,
         };
         OpenCvSharp.Cv2.CvtColor(frame, rgba, code);
+        if (rgba.Type() != OpenCvSharp.MatType.CV_8UC4 || !rgba.IsContinuous()) return;
         var pixels = Picture.BeginWrite(rgba.Width, rgba.Height);
-        if (!rgba.IsContinuous()) return;
         System.Runtime.InteropServices.Marshal.Copy(rgba.Data, pixels, 0, pixels.Length);
         Picture.EndWrite();
     }
