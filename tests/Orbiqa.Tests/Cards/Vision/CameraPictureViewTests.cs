@@ -87,6 +87,18 @@ public sealed class CameraPictureViewTests
     }
 
     [Fact]
+    public void A_model_standing_on_a_card_in_the_picture_opens_its_topic_when_tapped()
+    {
+        using var c = new Orbiqa.Tests.Cards.CardScene();
+        Live(640, 480);
+        c.H.Frames(1);
+        c.Show("mars", 22, 12);
+        c.H.Frames(1);
+        c.H.Tap("mars/Mars");
+        Assert.Equal("Mars", c.H.Scene.Name);
+    }
+
+    [Fact]
     public void The_question_game_gives_the_sky_back_to_its_model_view()
     {
         using var h = new AppHarness(sharedLangVar.language.ENGLISH);
