@@ -26,6 +26,7 @@ public static class FrameBenchmark
         SceneCatalog.RegisterAll(runtime);
         sharedLangVar.lang = lang == "ar" ? sharedLangVar.language.ARABIC : sharedLangVar.language.ENGLISH;
         AppFonts.LoadMetrics();
+        using var camera = CameraPictureFeed.From(args);
 
         RaylibHost host;
         try { host = RaylibHost.Create(new HostOptions(AppSettings.FontPath, AppSettings.BoldFontPath, TargetFps: 0, Vsync: false)); }
