@@ -203,6 +203,20 @@ public class StageMotionTests
     }
 
     [Fact]
+    public void A_rocket_tapped_before_its_hint_comes_never_shows_the_hint()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Rocket);
+        var hint = h.Object("stage/Rocket/smoke/" + RocketShow.TapHintObject);
+        h.Seconds(1);
+        h.Tap("stage/Rocket");
+        for (int i = 0; i < 20; i++)
+        {
+            h.Seconds(1);
+            Assert.False(hint.ActiveInHierarchy && hint.GetComponent<MeshRenderer>()!.Enabled, $"the tap hint is drawn {i + 1} s after the tap");
+        }
+    }
+
+    [Fact]
     public void Moon_circles_the_Earth_at_twelve_degrees_a_second_keeping_its_distance()
     {
         using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.MoonAndEarth);

@@ -47,6 +47,7 @@ public static class RocketShow
         var hint = CardModels.Part(pad, TapHintObject, ModelIds.TapRing, Vector3.Zero, 9f);
         hint.AddComponent<displayAfter>().time = TapHintFrom;
         hint.AddComponent<hideAfter>().time = TapHintFor;
+        motion.tapHint = hint;
 
         Astronaut(p.Stage.Root.FindChild(AstronautObject)!);
     }

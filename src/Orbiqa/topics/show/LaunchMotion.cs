@@ -16,10 +16,13 @@ public sealed class LaunchMotion : Behaviour
     public GameObject body = null!;
     public GameObject flame = null!;
     public GameObject[] smoke = Array.Empty<GameObject>();
+    /// <summary>What asks for the tap; once the rocket has been launched the child knows, so it is not drawn again.</summary>
+    public GameObject? tapHint;
 
     Animator _animator = null!;
     Vector3 _bodyRest, _flameRest;
     Vector3[] _smokeDirections = Array.Empty<Vector3>();
+    bool _launched;
 
     protected override void Start()
     {
@@ -59,6 +62,8 @@ public sealed class LaunchMotion : Behaviour
     void Pose(float t)
     {
         bool on = !float.IsNaN(t);
+        if (on && !_launched && tapHint != null) SetShown(tapHint, false);
+        _launched |= on;
         float shake = on ? (t < LiftOffAt ? 0.35f * Easing.Smooth(0.5f, LiftOffAt, t) : 0.12f) : 0f;
         float wobble = shake * MathF.Sin((float)Time.Now * 53f);
         body.Transform.LocalPosition = _bodyRest + new Vector3(wobble, on ? HeightAt(t) : 0f, 0);
