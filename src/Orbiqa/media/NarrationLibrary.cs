@@ -49,7 +49,8 @@ public static class NarrationLibrary
             int channels = reader.Channels;
             long frames = reader.TotalSamples;
             if (frames <= 0 || frames > int.MaxValue / Math.Max(1, channels)) throw new InvalidDataException("it holds no usable length");
-            if (!withSound) return new AudioClip(name, reader.SampleRate, new float[frames]);
+            // Without sound only the length matters: its silence is never made unless something reads it.
+            if (!withSound) return new AudioClip(name, reader.SampleRate, (int)frames, () => new float[frames]);
             var interleaved = new float[frames * channels];
             int read = 0, got;
             while (read < interleaved.Length && (got = reader.ReadSamples(interleaved, read, interleaved.Length - read)) > 0) read += got;

@@ -63,6 +63,14 @@ public class SoundLibraryTests
         Assert.Equal(SoundLibrary.Generate(name).Samples, SoundLibrary.Generate(name).Samples);
     }
 
+    [Theory]
+    [MemberData(nameof(ClipLengths))]
+    public void The_length_a_scene_is_timed_by_is_the_length_the_synthesiser_makes(string name, float _)
+    {
+        // The library's clip is cut to its declared length; a fresh render is not.
+        Assert.Equal(SoundLibrary.Generate(name).Samples.Length, SoundLibrary.Get(name).Samples.Length);
+    }
+
     [Fact]
     public void A_clip_is_rendered_once_and_shared()
     {

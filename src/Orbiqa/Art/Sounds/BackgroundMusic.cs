@@ -6,7 +6,7 @@ namespace Orbiqa.Art.Sounds;
 /// </summary>
 internal static class BackgroundMusic
 {
-    const float Seconds = 24f;
+    public const float Seconds = 24f;
     const float ChordSeconds = 6f;
     const float StepSeconds = 0.5f;
 
@@ -27,7 +27,7 @@ internal static class BackgroundMusic
 
     public static float[] Render()
     {
-        var buffer = new float[(int)(Seconds * SoundLibrary.SampleRate)];
+        var buffer = new float[SoundLibrary.SampleCount(Seconds)];
         for (int c = 0; c < Chords.Length; c++)
         {
             var chord = Chords[c];

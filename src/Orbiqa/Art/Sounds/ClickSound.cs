@@ -3,9 +3,11 @@ namespace Orbiqa.Art.Sounds;
 /// <summary>A soft UI pop: a sine dropping quickly in pitch, with a breath of filtered noise at the onset.</summary>
 internal static class ClickSound
 {
+    public const float Seconds = 0.08f;
+
     public static float[] Render()
     {
-        var buffer = new float[(int)(0.08f * SoundLibrary.SampleRate)];
+        var buffer = new float[SoundLibrary.SampleCount(Seconds)];
         var pop = new Envelope(0.0015f, 0.012f, 0f, 0.04f);
         NoteRenderer.Add(buffer, new Note(0, 0.02f, 1100f, 1f, Timbre.Soft, pop) { GlideTo = 520f });
 

@@ -8,7 +8,7 @@ internal static class GoodJobFanfare
     static readonly int[] BFlatMajor = [62, 65, 70];
 
     /// <summary>Up the C major chord and a held top C.</summary>
-    public static float[] RenderEnglish() => new Jingle
+    public static readonly Jingle English = new()
     {
         Seconds = 2f,
         BeatSeconds = 0.125f,
@@ -21,10 +21,10 @@ internal static class GoodJobFanfare
             new(76, 5, 1), new(79, 6, 2), new(84, 8, 5),
         ],
         Chords = [new(CMajor, 0, 3), new(CMajor, 8, 5)],
-    }.Render();
+    };
 
     /// <summary>A bouncing call in F major that answers itself and lands on a bright top A.</summary>
-    public static float[] RenderArabic() => new Jingle
+    public static readonly Jingle Arabic = new()
     {
         Seconds = 2f,
         BeatSeconds = 0.125f,
@@ -37,5 +37,5 @@ internal static class GoodJobFanfare
             new(74, 5, 1), new(70, 6, 1), new(77, 7, 1), new(81, 8, 5),
         ],
         Chords = [new(FMajor, 0, 3), new(BFlatMajor, 5, 3), new(FMajor, 8, 5)],
-    }.Render();
+    };
 }

@@ -22,9 +22,11 @@ internal sealed class Jingle
     static readonly Envelope ChordEnvelope = new(0.06f, 0.6f, 0.55f, 0.3f);
     static readonly Envelope BassEnvelope = new(0.01f, 0.35f, 0.35f, 0.2f);
 
+    public SoundRecipe Recipe => new(Seconds, Render);
+
     public float[] Render()
     {
-        var buffer = new float[(int)(Seconds * SoundLibrary.SampleRate)];
+        var buffer = new float[SoundLibrary.SampleCount(Seconds)];
         foreach (var s in Melody)
         {
             float start = s.Beat * BeatSeconds, held = s.Beats * BeatSeconds * 0.9f;

@@ -3,9 +3,11 @@ namespace Orbiqa.Art.Sounds;
 /// <summary>"Ta-da" when every label is in place: a pick-up, a held chord, and a sparkle running up over it.</summary>
 internal static class LabelGameGoodJob
 {
+    public const float Seconds = 1.5f;
+
     public static float[] Render()
     {
-        var buffer = new float[(int)(1.5f * SoundLibrary.SampleRate)];
+        var buffer = new float[SoundLibrary.SampleCount(Seconds)];
         NoteRenderer.Add(buffer, new Note(0f, 0.1f, Pitch.Hz(79), 0.45f, Timbre.Brass, Envelope.Held));
         foreach (var n in (int[])[72, 76, 79, 84])
             NoteRenderer.Add(buffer, new Note(0.15f, 0.75f, Pitch.Hz(n), 0.3f, Timbre.Brass,

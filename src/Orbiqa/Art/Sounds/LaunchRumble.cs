@@ -6,12 +6,12 @@ namespace Orbiqa.Art.Sounds;
 /// </summary>
 internal static class LaunchRumble
 {
-    const float Seconds = 5f;
+    public const float Seconds = 5f;
 
     public static float[] Render()
     {
         const float rate = SoundLibrary.SampleRate;
-        var buffer = new float[(int)(Seconds * rate)];
+        var buffer = new float[SoundLibrary.SampleCount(Seconds)];
         var noise = new SeededNoise(20240601);
         float low1 = 0, low2 = 0, roar1 = 0, roar2 = 0, dcIn = 0, dcOut = 0, hum = 0;
         float lowCoef = Coefficient(120f);

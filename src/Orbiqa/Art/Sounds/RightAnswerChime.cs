@@ -3,9 +3,11 @@ namespace Orbiqa.Art.Sounds;
 /// <summary>Three bright chime notes rising through a major chord; the top one rings on.</summary>
 internal static class RightAnswerChime
 {
+    public const float Seconds = 0.8f;
+
     public static float[] Render()
     {
-        var buffer = new float[(int)(0.8f * SoundLibrary.SampleRate)];
+        var buffer = new float[SoundLibrary.SampleCount(Seconds)];
         var ring = new Envelope(0.003f, 0.2f, 0.1f, 0.25f);
         NoteRenderer.Add(buffer, new Note(0.00f, 0.12f, Pitch.Hz(76), 0.5f, Timbre.Chime, ring));
         NoteRenderer.Add(buffer, new Note(0.10f, 0.12f, Pitch.Hz(79), 0.5f, Timbre.Chime, ring));

@@ -6,12 +6,13 @@ namespace Orbiqa.Art.Sounds;
 /// </summary>
 internal static class SatelliteBeeps
 {
-    const float Seconds = 13.5f, Pitch = 880f, BeepSeconds = 0.28f, Period = 0.6f;
+    public const float Seconds = 13.5f;
+    const float Pitch = 880f, BeepSeconds = 0.28f, Period = 0.6f;
 
     public static float[] Render()
     {
         const float rate = SoundLibrary.SampleRate;
-        var buffer = new float[(int)(Seconds * rate)];
+        var buffer = new float[SoundLibrary.SampleCount(Seconds)];
         var noise = new SeededNoise(19571004);
         float phase = 0, hiss = 0;
         for (int i = 0; i < buffer.Length; i++)

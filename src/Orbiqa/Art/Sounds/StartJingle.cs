@@ -3,7 +3,7 @@ namespace Orbiqa.Art.Sounds;
 /// <summary>The question game's "ready, set, go" tunes: three calls, then a run up to a bright chord.</summary>
 internal static class StartJingle
 {
-    public static float[] RenderEnglish() => new Jingle
+    public static readonly Jingle English = new()
     {
         Seconds = 3f,
         BeatSeconds = 0.25f,
@@ -15,10 +15,10 @@ internal static class StartJingle
             new(88, 8, 2.5f),
         ],
         Chords = [new([60, 64, 67], 0, 6), new([60, 64, 67, 72], 8, 2.5f)],
-    }.Render();
+    };
 
     /// <summary>Same idea in D major with a skipping rhythm, so the two languages are told apart.</summary>
-    public static float[] RenderArabic() => new Jingle
+    public static readonly Jingle Arabic = new()
     {
         Seconds = 3f,
         BeatSeconds = 0.25f,
@@ -32,5 +32,5 @@ internal static class StartJingle
             new(86, 8, 2.5f),
         ],
         Chords = [new([62, 66, 69], 0, 4), new([55, 59, 62], 4, 2), new([57, 61, 64], 6, 2), new([62, 66, 69], 8, 2.5f)],
-    }.Render();
+    };
 }

@@ -4,7 +4,7 @@ namespace Orbiqa.Art.Sounds;
 internal static class WelcomeJingle
 {
     /// <summary>A sing-song hello in C major over C, A minor, F and back to C.</summary>
-    public static float[] RenderEnglish() => new Jingle
+    public static readonly Jingle English = new()
     {
         Seconds = 4f,
         BeatSeconds = 0.25f,
@@ -17,10 +17,10 @@ internal static class WelcomeJingle
             new(84, 12, 2.5f),
         ],
         Chords = [new([60, 64, 67], 0, 4), new([57, 60, 64], 4, 4), new([53, 57, 60], 8, 4), new([60, 64, 67], 12, 2.5f)],
-    }.Render();
+    };
 
     /// <summary>A gentler, plucked greeting in G major that climbs in two answering phrases.</summary>
-    public static float[] RenderArabic() => new Jingle
+    public static readonly Jingle Arabic = new()
     {
         Seconds = 4.5f,
         BeatSeconds = 0.28f,
@@ -35,5 +35,5 @@ internal static class WelcomeJingle
             new(79, 12, 2.5f),
         ],
         Chords = [new([55, 59, 62], 0, 4), new([52, 55, 59], 4, 4), new([48, 52, 55], 8, 2), new([50, 54, 57], 10, 2), new([55, 59, 62], 12, 2.5f)],
-    }.Render();
+    };
 }
