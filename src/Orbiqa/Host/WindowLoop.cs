@@ -14,7 +14,8 @@ public static class WindowLoop
 
     public static void Run(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter, string fontPath, string? boldFontPath)
     {
-        // Made while the window, fonts and pictures get ready: the scenes wire their clips as they are built.
+        NativeHeap.ReturnLargeBlocksToTheSystem();
+        // Made while the window, fonts and pictures get ready, so the first sounds a scene plays are waiting for it.
         _ = SoundLibrary.MakeAllInBackground();
         using var host = RaylibHost.Create(new HostOptions(fontPath, boldFontPath));
         if (script != null)

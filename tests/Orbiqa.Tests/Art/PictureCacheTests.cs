@@ -18,17 +18,23 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     int _made;
-    byte[] Make(byte value)
+    NativeBytes Make(byte value)
     {
         _made++;
-        return Enumerable.Repeat(value, 1000).ToArray();
+        return NativeBytes.CopyOf(Enumerable.Repeat(value, 1000).ToArray());
+    }
+
+    static byte[] Got(string inputs, Func<NativeBytes> make)
+    {
+        using var bytes = PictureCache.GetOrMake(inputs, make);
+        return bytes.Span.ToArray();
     }
 
     [Fact]
     public void A_picture_is_painted_once_and_then_read_back()
     {
-        var first = PictureCache.GetOrMake("earth 400x560", () => Make(7));
-        var second = PictureCache.GetOrMake("earth 400x560", () => Make(9));
+        var first = Got("earth 400x560", () => Make(7));
+        var second = Got("earth 400x560", () => Make(9));
         Assert.Equal(1, _made);
         Assert.Equal(first, second);
         Assert.Single(Directory.GetFiles(_folder));   // no temporary file left behind
@@ -37,8 +43,8 @@ public sealed class PictureCacheTests : IDisposable
     [Fact]
     public void Different_inputs_are_different_pictures()
     {
-        PictureCache.GetOrMake("earth 400x560", () => Make(1));
-        var other = PictureCache.GetOrMake("earth 200x280", () => Make(2));
+        Got("earth 400x560", () => Make(1));
+        var other = Got("earth 200x280", () => Make(2));
         Assert.Equal(2, _made);
         Assert.All(other, b => Assert.Equal(2, b));
     }
@@ -49,7 +55,7 @@ public sealed class PictureCacheTests : IDisposable
     [MemberData(nameof(Damage))]
     public void A_damaged_file_is_painted_again_and_replaced(string damage)
     {
-        PictureCache.GetOrMake("moon", () => Make(3));
+        Got("moon", () => Make(3));
         var path = Path.Combine(_folder, PictureCache.FileName("moon"));
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, damage switch
@@ -60,9 +66,9 @@ public sealed class PictureCacheTests : IDisposable
             _ => "not a picture at all"u8.ToArray(),
         });
 
-        var again = PictureCache.GetOrMake("moon", () => Make(4));
+        var again = Got("moon", () => Make(4));
         Assert.All(again, b => Assert.Equal(4, b));
-        Assert.Equal(again, PictureCache.GetOrMake("moon", () => Make(5)));
+        Assert.Equal(again, Got("moon", () => Make(5)));
         Assert.Equal(2, _made);
     }
 
@@ -72,7 +78,7 @@ public sealed class PictureCacheTests : IDisposable
         var blocked = Path.Combine(_folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
         PictureCache.Folder = Path.Combine(blocked, "art");
-        Assert.All(PictureCache.GetOrMake("sun", () => Make(6)), b => Assert.Equal(6, b));
-        Assert.All(PictureCache.GetOrMake("sun", () => Make(8)), b => Assert.Equal(8, b));
+        Assert.All(Got("sun", () => Make(6)), b => Assert.Equal(6, b));
+        Assert.All(Got("sun", () => Make(8)), b => Assert.Equal(8, b));
     }
 }

@@ -1,3 +1,4 @@
+using Orbiqa.Art.Cache;
 using Orbiqa.Host.Gpu;
 using Raylib_cs;
 
@@ -12,13 +13,13 @@ public sealed class TexturePixelsTests
     {
         var image = Raylib.GenImageGradientLinear(64, 32, 0, Color.Red, Color.Blue);
         Raylib.ImageFormat(ref image, format);
-        var pixels = TexturePixels.From(image, mipmaps: true);
+        using var pixels = TexturePixels.From(image, mipmaps: true);
         Raylib.UnloadImage(image);
 
         Assert.Equal(7, pixels.Levels);   // 64x32 down to 1x1
         Assert.Equal(format, pixels.Format);
         Assert.Equal(bytesPerPixel * (64 * 32 + 32 * 16 + 16 * 8 + 8 * 4 + 4 * 2 + 2 * 1 + 1), pixels.Data.Length);
-        var back = TexturePixels.FromBytes(pixels.ToBytes());
+        using var back = TexturePixels.FromBytes(NativeBytes.CopyOf(pixels.Bytes.Span));
         Assert.NotNull(back);
         Assert.Equal((64, 32, 7, format), (back.Width, back.Height, back.Levels, back.Format));
         Assert.Equal(pixels.Data.ToArray(), back.Data.ToArray());
@@ -28,11 +29,26 @@ public sealed class TexturePixelsTests
     public void Bytes_of_another_layout_are_refused()
     {
         var image = Raylib.GenImageColor(8, 8, Color.White);
-        var bytes = TexturePixels.From(image, mipmaps: false).ToBytes();
+        byte[] bytes;
+        using (var pixels = TexturePixels.From(image, mipmaps: false)) bytes = pixels.Bytes.Span.ToArray();
         Raylib.UnloadImage(image);
-        Assert.Null(TexturePixels.FromBytes(bytes[..^4]));
-        Assert.Null(TexturePixels.FromBytes(new byte[5]));
+        Assert.Null(TexturePixels.FromBytes(NativeBytes.CopyOf(bytes[..^4])));
+        Assert.Null(TexturePixels.FromBytes(new NativeBytes(5)));
         bytes[8] = 3;   // three levels claimed, one stored
-        Assert.Null(TexturePixels.FromBytes(bytes));
+        Assert.Null(TexturePixels.FromBytes(NativeBytes.CopyOf(bytes)));
+    }
+
+    [Fact]
+    public void Pixels_given_back_after_the_upload_are_never_read_again()
+    {
+        var image = Raylib.GenImageColor(8, 8, Color.White);
+        var pixels = TexturePixels.From(image, mipmaps: true);
+        Raylib.UnloadImage(image);
+
+        pixels.Dispose();
+        pixels.Dispose();
+
+        Assert.True(pixels.Bytes.IsFreed);
+        Assert.Throws<ObjectDisposedException>(() => pixels.Data.Length);
     }
 }

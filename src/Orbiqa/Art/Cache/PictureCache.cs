@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using Orbiqa.Engine;
@@ -33,8 +34,11 @@ internal static class PictureCache
         return Path.Combine(root, "orbiqa", "art");
     }
 
-    /// <summary>The bytes stored for <paramref name="inputs"/>, or <paramref name="make"/>'s, stored for next time.</summary>
-    public static byte[] GetOrMake(string inputs, Func<byte[]> make)
+    /// <summary>
+    /// The bytes stored for <paramref name="inputs"/>, or <paramref name="make"/>'s, stored for next time; the caller
+    /// owns what it gets and frees it once the picture is on the GPU.
+    /// </summary>
+    public static NativeBytes GetOrMake(string inputs, Func<NativeBytes> make)
     {
         var folder = Folder;
         if (folder == null) return make();
@@ -53,9 +57,9 @@ internal static class PictureCache
     public static string FileName(string inputs) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(BuildIdentity + "\n" + inputs)))[..32] + ".pic";
 
-    static bool TryRead(string path, out byte[] payload)
+    static bool TryRead(string path, [NotNullWhen(true)] out NativeBytes? payload)
     {
-        payload = [];
+        payload = null;
         Span<byte> header = stackalloc byte[HeaderLength];
         try
         {
@@ -66,16 +70,25 @@ internal static class PictureCache
             if (length < 0 || stream.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) != HeaderLength
                 || !header[..8].SequenceEqual(Magic) || BinaryPrimitives.ReadInt64LittleEndian(header[8..]) != length || length > int.MaxValue)
                 return Damaged(path);
-            payload = new byte[length];
-            if (stream.ReadAtLeast(payload, payload.Length, throwOnEndOfStream: false) != payload.Length) return Damaged(path);
+            payload = new NativeBytes((int)length);
+            if (stream.ReadAtLeast(payload.Span, payload.Length, throwOnEndOfStream: false) != payload.Length) return Refuse(ref payload, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            payload?.Dispose();
+            payload = null;
             Warn($"cannot read {path}: {e.Message}");
             return false;
         }
-        if (!SHA256.HashData(payload).AsSpan().SequenceEqual(header.Slice(16, 32))) return Damaged(path);
+        if (!SHA256.HashData(payload.Span).AsSpan().SequenceEqual(header.Slice(16, 32))) return Refuse(ref payload, path);
         return true;
+    }
+
+    static bool Refuse(ref NativeBytes? payload, string path)
+    {
+        payload?.Dispose();
+        payload = null;
+        return Damaged(path);
     }
 
     static bool Damaged(string path)
@@ -84,7 +97,7 @@ internal static class PictureCache
         return false;
     }
 
-    static void Write(string folder, string path, byte[] payload)
+    static void Write(string folder, string path, NativeBytes bytes)
     {
         var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
@@ -92,6 +105,7 @@ internal static class PictureCache
             Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                ReadOnlySpan<byte> payload = bytes.Span;
                 Span<byte> header = stackalloc byte[HeaderLength];
                 Magic.CopyTo(header);
                 BinaryPrimitives.WriteInt64LittleEndian(header[8..], payload.Length);

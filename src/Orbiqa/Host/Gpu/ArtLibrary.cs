@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 using Orbiqa.Art;
@@ -35,21 +36,48 @@ public sealed class ArtLibrary : IDisposable
     {
         _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
         var clock = Stopwatch.StartNew();
-        var names = TextureCatalog.Names.ToArray();
-        var pixels = new TexturePixels[names.Length];
-        var plaque = Task.Run(() => PreparedPictures.Lettered("logo plaque", LogoPlaque.Paint, fonts));
-        Parallel.For(0, names.Length, i => pixels[i] = PreparedPictures.Catalogue(names[i]));
-        double prepared = clock.Elapsed.TotalMilliseconds;
-        _renderer = new GpuArtRenderer();
-        for (int i = 0; i < names.Length; i++) _renderer.Textures.Put(names[i], pixels[i].Upload());
-        _renderer.Textures.Put(LogoModel.PlaqueTexture, plaque.Result.Upload());
-        foreach (var model in _models.Values) model.Prepare(_renderer);
+        using var pictures = new BlockingCollection<(string Name, TexturePixels Pixels)>(boundedCapacity: 4);
+        var reading = ReadPictures(fonts, pictures);
+        GpuArtRenderer? renderer = null;
+        try
+        {
+            // The shader and the meshes go to the GPU while the workers read.
+            renderer = new GpuArtRenderer();
+            foreach (var model in _models.Values) model.Prepare(renderer);
+        }
+        finally
+        {
+            // Taken to the end even when the GPU side failed, so no worker is left waiting on a full queue.
+            foreach (var (name, pixels) in pictures.GetConsumingEnumerable())
+                using (pixels) if (renderer != null) renderer.Textures.Put(name, pixels.Upload());
+        }
+        _renderer = renderer;
+        reading.GetAwaiter().GetResult();   // a painter's failure surfaces here
         // Only now: prepared alongside the pictures, the faces took the cores the library itself was waiting for.
         _faces = new CardFaceTextures(fonts);
         StartupMilliseconds = clock.Elapsed.TotalMilliseconds;
         var (read, made) = PictureCache.Counts;
-        Log.Info($"Art: library ready in {StartupMilliseconds:0} ms (pictures {prepared:0} ms, meshes, shader and upload {StartupMilliseconds - prepared:0} ms); " +
+        Log.Info($"Art: library ready in {StartupMilliseconds:0} ms (pictures read and uploaded alongside the shader and meshes); " +
                  (PictureCache.Folder == null ? "no picture cache" : $"{read} pictures read from the cache, {made} painted"));
+    }
+
+    /// <summary>
+    /// Workers read (or paint) the pictures while the window's thread uploads each as it comes and frees it at once;
+    /// the queue is short, so only the few in flight are held in memory besides the GPU's copies.
+    /// </summary>
+    static Task ReadPictures(FontSet fonts, BlockingCollection<(string Name, TexturePixels Pixels)> pictures)
+    {
+        var names = TextureCatalog.Names.Append(LogoModel.PlaqueTexture).ToArray();
+        return Task.Run(() =>
+        {
+            try
+            {
+                Parallel.ForEach(names, name => pictures.Add((name, name == LogoModel.PlaqueTexture
+                    ? PreparedPictures.Lettered("logo plaque", LogoPlaque.Paint, fonts)
+                    : PreparedPictures.Catalogue(name))));
+            }
+            finally { pictures.CompleteAdding(); }
+        });
     }
 
     /// <summary>Draws a model; call between BeginMode3D and EndMode3D. An unknown id draws a small magenta cube.</summary>

@@ -46,6 +46,7 @@ internal sealed class CardFaceTextures : IDisposable
         _uploaded[cardName] = texture;
         // The GPU has its copy now; the pixels need not stay in memory.
         if (_prepared.TryGetValue(cardName, out var lazy) && lazy.IsValueCreated) _prepared.TryRemove(cardName, out _);
+        pixels.Dispose();
         return texture;
     }
 
@@ -62,6 +63,9 @@ internal sealed class CardFaceTextures : IDisposable
         try { _preparing.Wait(); }
         catch (AggregateException) { /* cancelled, or a face failed: nothing is drawn any more */ }
         _stop.Dispose();
+        foreach (var lazy in _prepared.Values)
+            if (lazy.IsValueCreated) lazy.Value.Dispose();
+        _prepared.Clear();
         if (Raylib.IsWindowReady()) foreach (var t in _uploaded.Values) Raylib.UnloadTexture(t);
         _uploaded.Clear();
     }

@@ -107,7 +107,7 @@ public sealed class FontSet : IDisposable
     Texture2D Smoothed(Texture2D atlas, string role)
     {
         if (atlas.Id == 0) return atlas;
-        var pixels = PreparedPictures.Cached($"font atlas {role} {Identity}", () =>
+        using var pixels = PreparedPictures.Cached($"font atlas {role} {Identity}", () =>
         {
             var image = Raylib.LoadImageFromTexture(atlas);
             try { return TexturePixels.From(image, mipmaps: true); }

@@ -13,7 +13,7 @@ internal sealed class GpuTextures : IDisposable
     public Texture2D Get(string name)
     {
         if (_loaded.TryGetValue(name, out var t) || _shared.TryGetValue(name, out t)) return t;
-        t = PreparedPictures.Catalogue(TextureCatalog.Has(name) ? name : TextureCatalog.White).Upload();
+        using (var pixels = PreparedPictures.Catalogue(TextureCatalog.Has(name) ? name : TextureCatalog.White)) t = pixels.Upload();
         _loaded[name] = t;
         return t;
     }

@@ -25,7 +25,11 @@ internal static class MeshUpload
             var col = mesh.ColorsAs<Rgba8>();
             for (int i = 0; i < shape.VertexCount; i++) col[i] = Rgba8.From(colours[i]);
         }
-        if (upload) Raylib.UploadMesh(ref mesh, false);
+        if (upload)
+        {
+            Raylib.UploadMesh(ref mesh, false);
+            ReleaseCpuCopy(ref mesh);
+        }
         return mesh;
     }
 
@@ -49,7 +53,23 @@ internal static class MeshUpload
             for (int i = 0; i < indices.Count; i++) idx[copy * indices.Count + i] = (ushort)(copy * perCopy + indices[i]);
         }
         Raylib.UploadMesh(ref mesh, true);
+        ReleaseCpuCopy(ref mesh);   // rewritten from the particle buffer, never from these
         return mesh;
+    }
+
+    /// <summary>
+    /// Frees the mesh's arrays once the GPU has them: drawing goes through its vertex array alone, and the software
+    /// GL keeps a copy of its own, so they would only sit in memory twice. Unloading the mesh still frees its buffers.
+    /// </summary>
+    static unsafe void ReleaseCpuCopy(ref Mesh mesh)
+    {
+        if (mesh.VaoId == 0) return;   // not on the GPU: the arrays are all there is
+        Raylib.MemFree(mesh.Vertices); mesh.Vertices = null;
+        Raylib.MemFree(mesh.Normals); mesh.Normals = null;
+        Raylib.MemFree(mesh.TexCoords); mesh.TexCoords = null;
+        Raylib.MemFree(mesh.Colors); mesh.Colors = null;
+        Raylib.MemFree(mesh.Tangents); mesh.Tangents = null;
+        Raylib.MemFree(mesh.Indices); mesh.Indices = null;
     }
 
     /// <summary>
@@ -78,6 +98,7 @@ internal static class MeshUpload
             for (int i = 0; i < indices.Count; i++) idx[copy * indices.Count + i] = (ushort)(copy * perCopy + indices[i]);
         }
         Raylib.UploadMesh(ref mesh, false);
+        ReleaseCpuCopy(ref mesh);
         return mesh;
     }
 
@@ -89,6 +110,7 @@ internal static class MeshUpload
         var feet = mesh.TangentsAs<Vector4>();
         for (int i = 0; i < group.Feet.Count; i++) feet[i] = group.Feet[i];
         Raylib.UploadMesh(ref mesh, false);
+        ReleaseCpuCopy(ref mesh);
         return mesh;
     }
 

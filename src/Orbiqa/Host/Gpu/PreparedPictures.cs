@@ -29,10 +29,14 @@ internal static class PreparedPictures
             finally { Raylib.UnloadImage(image); }
         });
 
+    /// <summary>The caller owns the pixels and disposes them once uploaded.</summary>
     public static TexturePixels Cached(string inputs, Func<TexturePixels> make)
     {
         TexturePixels? made = null;
-        var bytes = PictureCache.GetOrMake(inputs, () => (made = make()).ToBytes());
-        return made ?? TexturePixels.FromBytes(bytes) ?? make();
+        var bytes = PictureCache.GetOrMake(inputs, () => (made = make()).Bytes);
+        if (made != null) return made;
+        if (TexturePixels.FromBytes(bytes) is { } read) return read;
+        bytes.Dispose();
+        return make();
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Orbiqa.Art.Cache;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
@@ -6,23 +7,27 @@ namespace Orbiqa.Host.Gpu;
 
 /// <summary>
 /// A picture ready for the GPU: RGBA8 (or, for font atlases, grey-and-alpha) levels, largest first, as the window
-/// library lays out a mipmapped image.
-/// Made on any thread; only <see cref="Upload"/> needs the window.
+/// library lays out a mipmapped image, behind a short header: the same bytes the picture cache stores.
+/// Made on any thread; only <see cref="Upload"/> needs the window. Dispose it once uploaded: the GPU keeps its copy.
 /// </summary>
-internal sealed class TexturePixels
+internal sealed class TexturePixels : IDisposable
 {
     const int HeaderLength = 16;
+
+    readonly NativeBytes _bytes;
 
     public int Width { get; }
     public int Height { get; }
     public int Levels { get; }
     public PixelFormat Format { get; }
-    /// <summary>The levels' bytes; read from the cache they stay inside the file's buffer, so no copy is made.</summary>
-    public ReadOnlyMemory<byte> Data { get; }
+    /// <summary>The levels' bytes.</summary>
+    public ReadOnlySpan<byte> Data => _bytes.Span[HeaderLength..];
+    /// <summary>Header and levels, as stored in the picture cache.</summary>
+    public NativeBytes Bytes => _bytes;
 
-    TexturePixels(int width, int height, int levels, PixelFormat format, ReadOnlyMemory<byte> data)
+    TexturePixels(int width, int height, int levels, PixelFormat format, NativeBytes bytes)
     {
-        Width = width; Height = height; Levels = levels; Format = format; Data = data;
+        Width = width; Height = height; Levels = levels; Format = format; _bytes = bytes;
     }
 
     /// <summary>
@@ -38,9 +43,14 @@ internal sealed class TexturePixels
                 Raylib.ImageFormat(ref chain, PixelFormat.UncompressedR8G8B8A8);
             if (mipmaps) Raylib.ImageMipmaps(ref chain);
             int length = ByteLength(chain.Width, chain.Height, chain.Mipmaps, chain.Format);
-            var data = new byte[length];
-            new ReadOnlySpan<byte>(chain.Data, length).CopyTo(data);
-            return new TexturePixels(chain.Width, chain.Height, chain.Mipmaps, chain.Format, data);
+            var bytes = new NativeBytes(HeaderLength + length);
+            var span = bytes.Span;
+            BinaryPrimitives.WriteInt32LittleEndian(span, chain.Width);
+            BinaryPrimitives.WriteInt32LittleEndian(span[4..], chain.Height);
+            BinaryPrimitives.WriteInt32LittleEndian(span[8..], chain.Mipmaps);
+            BinaryPrimitives.WriteInt32LittleEndian(span[12..], (int)chain.Format);
+            new ReadOnlySpan<byte>(chain.Data, length).CopyTo(span[HeaderLength..]);
+            return new TexturePixels(chain.Width, chain.Height, chain.Mipmaps, chain.Format, bytes);
         }
         finally { Raylib.UnloadImage(chain); }
     }
@@ -58,35 +68,25 @@ internal sealed class TexturePixels
         return checked((int)sum);
     }
 
-    public byte[] ToBytes()
+    /// <summary>Takes over the bytes when they describe a picture; null (the bytes left to the caller) when not.</summary>
+    public static TexturePixels? FromBytes(NativeBytes bytes)
     {
-        var bytes = new byte[HeaderLength + Data.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, Width);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), Height);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), Levels);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), (int)Format);
-        Data.Span.CopyTo(bytes.AsSpan(HeaderLength));
-        return bytes;
-    }
-
-    /// <summary>Null when the bytes do not describe a picture (a cache file of another layout).</summary>
-    public static TexturePixels? FromBytes(byte[] bytes)
-    {
-        if (bytes.Length < HeaderLength) return null;
-        int w = BinaryPrimitives.ReadInt32LittleEndian(bytes), h = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
-        int levels = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-        var format = (PixelFormat)BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(12));
+        var span = bytes.Span;
+        if (span.Length < HeaderLength) return null;
+        int w = BinaryPrimitives.ReadInt32LittleEndian(span), h = BinaryPrimitives.ReadInt32LittleEndian(span[4..]);
+        int levels = BinaryPrimitives.ReadInt32LittleEndian(span[8..]);
+        var format = (PixelFormat)BinaryPrimitives.ReadInt32LittleEndian(span[12..]);
         if (w is < 1 or > 8192 || h is < 1 or > 8192 || levels is < 1 or > 14) return null;
         if (format is not (PixelFormat.UncompressedR8G8B8A8 or PixelFormat.UncompressedGrayAlpha)) return null;
-        if (bytes.Length - HeaderLength != ByteLength(w, h, levels, format)) return null;
-        return new TexturePixels(w, h, levels, format, bytes.AsMemory(HeaderLength));
+        if (span.Length - HeaderLength != ByteLength(w, h, levels, format)) return null;
+        return new TexturePixels(w, h, levels, format, bytes);
     }
 
     /// <summary>Sends the levels to the GPU, filtered through them when there are several.</summary>
     public unsafe Texture2D Upload()
     {
         Texture2D texture;
-        fixed (byte* p = Data.Span)
+        fixed (byte* p = Data)
         {
             var image = new Image { Data = p, Width = Width, Height = Height, Mipmaps = Levels, Format = Format };
             texture = Raylib.LoadTextureFromImage(image);
@@ -94,4 +94,6 @@ internal sealed class TexturePixels
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return texture;
     }
+
+    public void Dispose() => _bytes.Dispose();
 }
