@@ -55,6 +55,8 @@ public sealed class RaylibHost : IDisposable
         var fonts = FontSet.Load(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
         SplashScreen.Draw(fonts);
         PictureCache.Folder ??= PictureCache.DefaultFolder();
+        // Off the start's path: a folder left by another build can hold thousands of files.
+        _ = Task.Run(() => PictureCache.RemoveOtherBuilds(TimeSpan.FromHours(1)));
         var art = new ArtLibrary(fonts);
         var host = new RaylibHost(options, fonts, art, audio) { RendererName = renderer, Multisampled = multisampled };
         if (audio != null) AudioSystem.Backend = audio;

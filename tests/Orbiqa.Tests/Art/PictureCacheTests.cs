@@ -37,7 +37,7 @@ public sealed class PictureCacheTests : IDisposable
         var second = Got("earth 400x560", () => Make(9));
         Assert.Equal(1, _made);
         Assert.Equal(first, second);
-        Assert.Single(Directory.GetFiles(_folder));   // no temporary file left behind
+        Assert.Single(Directory.GetFiles(PictureCache.BuildFolder!));   // no temporary file left behind
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class PictureCacheTests : IDisposable
     public void A_damaged_file_is_painted_again_and_replaced(string damage)
     {
         Got("moon", () => Make(3));
-        var path = Path.Combine(_folder, PictureCache.FileName("moon"));
+        var path = Path.Combine(PictureCache.BuildFolder!, PictureCache.FileName("moon"));
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, damage switch
         {
@@ -80,5 +80,41 @@ public sealed class PictureCacheTests : IDisposable
         PictureCache.Folder = Path.Combine(blocked, "art");
         Assert.All(Got("sun", () => Make(6)), b => Assert.Equal(6, b));
         Assert.All(Got("sun", () => Make(8)), b => Assert.Equal(8, b));
+    }
+
+    [Fact]
+    public void What_other_builds_left_goes_once_unused_and_nothing_else()
+    {
+        Got("earth", () => Make(1));
+        var ours = PictureCache.BuildFolder!;
+        var old = DateTime.UtcNow.AddHours(-2);
+        string Other(string name, DateTime used)
+        {
+            var dir = Directory.CreateDirectory(Path.Combine(_folder, name)).FullName;
+            File.WriteAllText(Path.Combine(dir, "a.pic"), "x");
+            Directory.SetLastWriteTimeUtc(dir, used);
+            return dir;
+        }
+        string Loose(string name)
+        {
+            var file = Path.Combine(_folder, name);
+            File.WriteAllText(file, "x");
+            File.SetLastWriteTimeUtc(file, old);
+            return file;
+        }
+        var stale = Other("0123456789abcdef", old);
+        var recent = Other("fedcba9876543210", DateTime.UtcNow.AddMinutes(-5));
+        var flat = Loose("5f3a.pic");
+        var unrelated = Loose("notes.txt");
+        Directory.SetLastWriteTimeUtc(ours, old);
+
+        Assert.Equal(2, PictureCache.RemoveOtherBuilds(TimeSpan.FromHours(1)));
+
+        Assert.False(Directory.Exists(stale));
+        Assert.False(File.Exists(flat));
+        Assert.True(Directory.Exists(recent));
+        Assert.True(File.Exists(unrelated));
+        Assert.Equal(1, Got("earth", () => Make(2))[0]);   // ours is kept, however long unused
+        Assert.Equal(1, _made);
     }
 }

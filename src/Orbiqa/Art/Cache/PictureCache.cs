@@ -7,9 +7,10 @@ using Orbiqa.Engine;
 namespace Orbiqa.Art.Cache;
 
 /// <summary>
-/// Generated pictures kept on disk between runs, so each is painted once per version of the painters. A file is
-/// named by a hash of the build's identity and the picture's inputs, carries a checksum of its bytes, and is written
-/// to a temporary name and moved into place; a damaged or short file is painted again and replaced.
+/// Generated pictures kept on disk between runs, so each is painted once per version of the painters. Each build
+/// keeps its pictures in a folder of its own, and what other builds left is removed once they have gone unused for
+/// a while. A file is named by a hash of the build's identity and the picture's inputs, carries a checksum of its
+/// bytes, and is written to a temporary name and moved into place; a damaged or short file is painted again and replaced.
 /// </summary>
 internal static class PictureCache
 {
@@ -23,6 +24,9 @@ internal static class PictureCache
 
     /// <summary>The folder the pictures live in; null keeps them in memory only (tests, headless runs).</summary>
     public static string? Folder { get; set; }
+
+    /// <summary>This build's folder inside <see cref="Folder"/>.</summary>
+    public static string? BuildFolder => Folder == null ? null : Path.Combine(Folder, BuildIdentity[..16]);
 
     /// <summary>$XDG_CACHE_HOME/orbiqa/art, or ~/.cache/orbiqa/art.</summary>
     public static string DefaultFolder()
@@ -40,7 +44,7 @@ internal static class PictureCache
     /// </summary>
     public static NativeBytes GetOrMake(string inputs, Func<NativeBytes> make)
     {
-        var folder = Folder;
+        var folder = BuildFolder;
         if (folder == null) return make();
         var path = Path.Combine(folder, FileName(inputs));
         if (TryRead(path, out var stored))
@@ -52,6 +56,43 @@ internal static class PictureCache
         var made = make();
         Write(folder, path, made);
         return made;
+    }
+
+    /// <summary>
+    /// Deletes the folders of other builds not used for <paramref name="unused"/> (each build's pictures are
+    /// painted anew, some 50 MB, and nothing else would ever remove the old ones) and the files of the single-folder
+    /// layout used before. A folder in use by a build still running is at worst painted again by it. Never throws.
+    /// </summary>
+    public static int RemoveOtherBuilds(TimeSpan unused)
+    {
+        var root = Folder;
+        var ours = BuildFolder;
+        if (root == null || ours == null || !Directory.Exists(root)) return 0;
+        int removed = 0;
+        try
+        {
+            // Ours counts as used now, so another build's clean-up leaves it alone.
+            if (Directory.Exists(ours)) Directory.SetLastWriteTimeUtc(ours, DateTime.UtcNow);
+            var before = DateTime.UtcNow - unused;
+            foreach (var dir in Directory.EnumerateDirectories(root))
+            {
+                if (string.Equals(dir, ours, StringComparison.Ordinal) || Directory.GetLastWriteTimeUtc(dir) > before) continue;
+                if (TryDelete(() => Directory.Delete(dir, recursive: true))) removed++;
+            }
+            foreach (var file in Directory.EnumerateFiles(root))
+                if ((file.EndsWith(".pic", StringComparison.Ordinal) || file.EndsWith(".tmp", StringComparison.Ordinal))
+                    && File.GetLastWriteTimeUtc(file) <= before && TryDelete(() => File.Delete(file)))
+                    removed++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Warn($"cannot tidy {root}: {e.Message}"); }
+        if (removed > 0) Log.Info($"Art cache: removed {removed} pictures or folders left by other builds");
+        return removed;
+    }
+
+    static bool TryDelete(Action delete)
+    {
+        try { delete(); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     public static string FileName(string inputs) =>
