@@ -14,7 +14,6 @@ public static class WindowLoop
 
     public static void Run(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter, string fontPath, string? boldFontPath)
     {
-        NativeHeap.ReturnLargeBlocksToTheSystem();
         // Made while the window, fonts and pictures get ready, so the first sounds a scene plays are waiting for it.
         _ = SoundLibrary.MakeAllInBackground();
         using var host = RaylibHost.Create(new HostOptions(fontPath, boldFontPath));
