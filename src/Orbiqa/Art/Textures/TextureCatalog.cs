@@ -33,6 +33,8 @@ internal static class TextureCatalog
     });
 
     // The labelling games' pictures, shown in the UI under their "picture:" names.
+    static readonly HashSet<string> LabelPictures = new(Pictures.LabelPicturePainter.All().Select(p => p.Name), StringComparer.Ordinal);
+
     static Dictionary<string, Func<PixelCanvas>> WithPictures(Dictionary<string, Func<PixelCanvas>> painters)
     {
         foreach (var (name, paint) in Pictures.LabelPicturePainter.All()) painters[name] = paint;
@@ -46,6 +48,12 @@ internal static class TextureCatalog
     static readonly HashSet<string> WithoutMipmaps = new(StringComparer.Ordinal) { White, Glow, Corona, Flame, HandCover, Stars };
 
     public static IEnumerable<string> Names => Painters.Keys;
+
+    /// <summary>
+    /// The pictures a window loads before its first frame. The labelling games' pictures (2 MB each, seen only on a
+    /// topic's game panel) are read when the panel first shows one.
+    /// </summary>
+    public static IEnumerable<string> LoadedAtStart => Painters.Keys.Where(n => !LabelPictures.Contains(n));
 
     /// <summary>Whether the picture is seen small enough on screen to shimmer without mipmaps.</summary>
     public static bool NeedsMipmaps(string name) => !WithoutMipmaps.Contains(name);

@@ -67,7 +67,7 @@ public sealed class ArtLibrary : IDisposable
     /// </summary>
     static Task ReadPictures(FontSet fonts, BlockingCollection<(string Name, TexturePixels Pixels)> pictures)
     {
-        var names = TextureCatalog.Names.Append(LogoModel.PlaqueTexture).ToArray();
+        var names = TextureCatalog.LoadedAtStart.Append(LogoModel.PlaqueTexture).ToArray();
         return Task.Run(() =>
         {
             try
