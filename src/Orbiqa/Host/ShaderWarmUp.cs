@@ -34,7 +34,8 @@ internal static class ShaderWarmUp
         var target = new Rectangle(0, height - Corner, Corner, Corner);
         Raylib.DrawRectangleRec(target, Color.White);
         Raylib.DrawRectangleRounded(target, 0.3f, 6, new Color(255, 255, 255, 128));
-        foreach (var name in TextureCatalog.Names)
+        // The pictures loaded at start: those left for later are of the same kind, and loading them here would undo that.
+        foreach (var name in TextureCatalog.LoadedAtStart)
             if (art.Picture(name) is { } picture) Draw(picture, target);
         Draw(art.StandInFace(), target);
         Draw(fonts.Regular.Texture, target);
