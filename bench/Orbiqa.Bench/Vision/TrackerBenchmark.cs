@@ -8,119 +8,124 @@ using Orbiqa.Cards.Vision;
 namespace Orbiqa.Bench.Vision;
 
 /// <summary>
-/// How well the camera tracker sees printed cards: short 640 × 480 clips of 1–4 cards (tilted up to 45°, turned,
+/// How well the camera tracker sees printed cards: 640 × 480 clips of 1–4 cards (tilted up to 45°, turned, moving,
 /// blurred, noisy, unevenly lit, on clutter, partly covered, beside look-alike squares) drawn from the printed card
-/// pictures. Reports per card-height band: found within 3 frames, wrong ids, phantoms, position error, time per frame.
-/// --vision [--clips N] [--seed S]
+/// pictures. The cards come into view after a few empty frames, so a search schedule gains nothing from where a
+/// clip starts. Every frame goes through the marker search alone and through the tracker (search every few frames,
+/// optical flow in between, the card's window fitted), and both are reported per card-height band.
+/// --vision [--clips N] [--seed S] [--every N]
 /// </summary>
 internal static class TrackerBenchmark
 {
-    const int Width = 640, Height = 480, FramesPerClip = 6;
-    static readonly (int min, int max)[] Bands = { (40, 100), (100, 150), (150, 250), (250, 400) };
-
-    sealed class BandStats
-    {
-        public int Cards, FoundWithin3;
-        public readonly List<float> Errors = new(), Sideways = new();
-    }
+    const int Width = 640, Height = 480, FramesPerClip = 10, MaxLeadIn = 3;
 
     public static int Run(string[] args)
     {
-        int clips = 200, seed = 11;
+        int clips = 150, seed = 11, every = 1;
         for (int i = 1; i + 1 < args.Length; i++)
         {
             if (args[i] == "--clips") clips = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--seed") seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--every") every = int.Parse(args[++i], CultureInfo.InvariantCulture);
         }
-        OpenCvSharp.Cv2.SetNumThreads(1);
+        Cv2.SetNumThreads(1);
         var camera = CameraIntrinsics.FromFov(Width, Height);
         var images = PrintedCardImages.Load();
         var names = images.Keys.ToArray();
         var renderer = new CardFrameRenderer(images, camera);
         var rng = new Random(seed);
         var effects = new FrameEffects(rng);
-        var bands = Bands.Select(_ => new BandStats()).ToArray();
-        int wrongIds = 0, phantoms = 0, frames = 0;
-        var times = new List<double>();
+        var plain = new VisionStats("marker search on every frame, pose from the marker alone");
+        var combined = new VisionStats($"tracker: marker search every {every} frames, optical flow between, pose from marker and card window");
         using var detector = new MarkerDetector();
+        using var tracker = new CardTracker { DetectEvery = every };
         using var frame = new Mat(Height, Width, MatType.CV_8UC3);
         Span<Point2f> quad = stackalloc Point2f[4];
+        var sightings = new List<CardSighting>();
 
         for (int clip = 0; clip < clips; clip++)
         {
             var cards = Place(rng, names, renderer);
-            var velocity = cards.Select(_ => new Vector3((float)(rng.NextDouble() - 0.5) * 0.6f, (float)(rng.NextDouble() - 0.5) * 0.6f, 0)).ToArray();
+            var motion = cards.Select(_ => Motion(rng)).ToArray();
             var heights = cards.Select(c => PixelHeight(renderer, c)).ToArray();
-            var firstFound = new int[cards.Count];
-            Array.Fill(firstFound, -1);
+            var heightsOnArrival = heights.ToArray();
+            var firstPlain = new int[cards.Count];
+            var firstCombined = new int[cards.Count];
+            Array.Fill(firstPlain, -1);
+            Array.Fill(firstCombined, -1);
             bool covered = rng.Next(3) == 0;
-            for (int f = 0; f < FramesPerClip; f++)
+            int leadIn = rng.Next(MaxLeadIn);
+            for (int f = -leadIn; f < FramesPerClip; f++)
             {
+                bool inView = f >= 0;
                 effects.Clutter(frame);
                 effects.Distractors(frame);
                 var quads = new List<Point2f[]>();
-                for (int i = 0; i < cards.Count; i++)
-                {
-                    var c = cards[i];
-                    cards[i] = c with { Centre = c.Centre + velocity[i], TurnRadians = c.TurnRadians + 0.02f };
-                    renderer.Draw(frame, cards[i]);
-                    renderer.Project(cards[i], quad);
-                    quads.Add(quad.ToArray());
-                    if (covered && i == 0) effects.Cover(frame, quad);
-                }
+                if (inView)
+                    for (int i = 0; i < cards.Count; i++)
+                    {
+                        if (f > 0) cards[i] = Moved(cards[i], motion[i]);
+                        renderer.Draw(frame, cards[i]);
+                        renderer.Project(cards[i], quad);
+                        quads.Add(quad.ToArray());
+                        heights[i] = PixelHeight(renderer, cards[i]);
+                        if (covered && i == 0) effects.Cover(frame, quad);
+                    }
                 effects.Light(frame);
                 effects.Blur(frame);
                 effects.Noise(frame);
+                var shown = inView ? heights : Array.Empty<float>();
 
                 var watch = Stopwatch.StartNew();
-                var seen = detector.Detect(frame);
-                var poses = new List<(int id, Vector3 table, Vector2 centre)>();
-                foreach (var s in seen)
-                    if (CardPoseEstimator.TryCardCentre(s, camera, out var centre)) poses.Add((s.Id, CameraTableFrame.ToTable(centre), s.Centre));
+                sightings.Clear();
+                foreach (var s in detector.Detect(frame))
+                    if (CardPoseEstimator.TryCardCentre(s, camera, out var centre)) sightings.Add(new CardSighting(s.Id, centre, s.Centre));
                 watch.Stop();
-                times.Add(watch.Elapsed.TotalMilliseconds);
-                frames++;
+                plain.Frame(watch.Elapsed.TotalMilliseconds, shown);
+                Score(plain, sightings, cards, quads, heights, firstPlain, f, inView);
 
-                foreach (var (id, table, centre) in poses)
-                {
-                    int at = cards.FindIndex(c => CardMarkerCode.IdOf(c.Name) == id);
-                    int under = quads.FindIndex(q => Inside(q, centre));
-                    if (at < 0) { if (under >= 0) wrongIds++; else phantoms++; continue; }
-                    if (under != at) { wrongIds++; continue; }
-                    if (firstFound[at] < 0) firstFound[at] = f;
-                    int band = BandOf(heights[at]);
-                    if (band < 0) continue;
-                    var truth = CameraTableFrame.ToTable(cards[at].Centre);
-                    bands[band].Errors.Add(Vector3.Distance(table, truth));
-                    // Across the picture only; the rest of the error is in the distance from the lens.
-                    bands[band].Sideways.Add(Vector2.Distance(new Vector2(table.X, table.Z), new Vector2(truth.X, truth.Z)));
-                }
+                watch.Restart();
+                var tracked = tracker.Step(frame, camera);
+                watch.Stop();
+                combined.Frame(watch.Elapsed.TotalMilliseconds, shown);
+                Score(combined, tracked, cards, quads, heights, firstCombined, f, inView);
             }
             for (int i = 0; i < cards.Count; i++)
             {
-                int band = BandOf(heights[i]);
-                if (band < 0) continue;
-                bands[band].Cards++;
-                if (firstFound[i] is >= 0 and < 3) bands[band].FoundWithin3++;
+                plain.Card(heightsOnArrival[i], firstPlain[i] is >= 0 and < 3);
+                combined.Card(heightsOnArrival[i], firstCombined[i] is >= 0 and < 3);
             }
         }
-
-        Console.WriteLine($"| card height (px) | cards | found within 3 frames | position error median / p95 (units) | across the picture only, median / p95 |");
-        Console.WriteLine($"|---|---|---|---|---|");
-        for (int b = 0; b < Bands.Length; b++)
-        {
-            var s = bands[b];
-            s.Errors.Sort();
-            s.Sideways.Sort();
-            string err = s.Errors.Count == 0 ? "-" : $"{Percentile(s.Errors, 0.5):0.00} / {Percentile(s.Errors, 0.95):0.00}";
-            string side = s.Sideways.Count == 0 ? "-" : $"{Percentile(s.Sideways, 0.5):0.00} / {Percentile(s.Sideways, 0.95):0.00}";
-            Console.WriteLine($"| {Bands[b].min}–{Bands[b].max} | {s.Cards} | {(s.Cards == 0 ? 0 : 100.0 * s.FoundWithin3 / s.Cards):0.0} % | {err} | {side} |");
-        }
-        times.Sort();
-        Console.WriteLine($"frames {frames}, wrong ids {wrongIds}, phantoms {phantoms}, time per frame on one core: " +
-                          $"median {Percentile(times, 0.5):0.00} ms, p95 {Percentile(times, 0.95):0.00} ms");
+        plain.Print(Console.Out);
+        Console.WriteLine();
+        combined.Print(Console.Out);
         return 0;
     }
+
+    static void Score(VisionStats stats, IReadOnlyList<CardSighting> seen, List<PlacedCard> cards, List<Point2f[]> quads,
+        float[] heights, int[] firstFound, int frame, bool inView)
+    {
+        foreach (var s in seen)
+        {
+            int at = inView ? cards.FindIndex(c => CardMarkerCode.IdOf(c.Name) == s.Id) : -1;
+            // Cards drawn later lie on top where moving cards overlap.
+            int under = quads.FindLastIndex(q => Inside(q, s.MarkerPixel));
+            if (at < 0) { if (under >= 0) stats.WrongIds++; else stats.Phantoms++; continue; }
+            if (under != at) { stats.WrongIds++; continue; }
+            if (firstFound[at] < 0) firstFound[at] = frame;
+            // Against the true centre of the card, wherever its marker is.
+            stats.Error(heights[at], CameraTableFrame.ToTable(s.Centre), CameraTableFrame.ToTable(cards[at].Centre));
+        }
+    }
+
+    // A hand moving a card: across the picture, nearer and further, turning and tipping a little each frame.
+    static (Vector3 move, float turn, float tiltX, float tiltY) Motion(Random rng) =>
+        (new Vector3(Signed(rng, 0.5f), Signed(rng, 0.5f), Signed(rng, 0.3f)), Signed(rng, 0.04f), Signed(rng, 0.015f), Signed(rng, 0.015f));
+
+    static PlacedCard Moved(PlacedCard c, (Vector3 move, float turn, float tiltX, float tiltY) m) =>
+        c with { Centre = c.Centre + m.move, TurnRadians = c.TurnRadians + m.turn, TiltXRadians = c.TiltXRadians + m.tiltX, TiltYRadians = c.TiltYRadians + m.tiltY };
+
+    static float Signed(Random rng, float max) => (float)(rng.NextDouble() * 2 - 1) * max;
 
     static List<PlacedCard> Place(Random rng, string[] names, CardFrameRenderer renderer)
     {
@@ -139,8 +144,8 @@ internal static class TrackerBenchmark
                 tilt * MathF.Cos(dir), tilt * MathF.Sin(dir));
             if (placed.Any(p => p.Name == card.Name) || !renderer.Project(card, q)) continue;
             var box = Cv2.BoundingRect(q.ToArray());
-            // Whole in the picture (with room to move) and apart from the others.
-            if (box.X < 8 || box.Y < 8 || box.Right > Width - 8 || box.Bottom > Height - 8) continue;
+            // Whole in the picture with room to move, and apart from the others.
+            if (box.X < 30 || box.Y < 30 || box.Right > Width - 30 || box.Bottom > Height - 30) continue;
             if (boxes.Any(b => (b & box).Width > 0)) continue;
             placed.Add(card);
             boxes.Add(box);
@@ -155,14 +160,5 @@ internal static class TrackerBenchmark
         return MathF.Max(Vector2.Distance(new(q[0].X, q[0].Y), new(q[3].X, q[3].Y)), Vector2.Distance(new(q[1].X, q[1].Y), new(q[2].X, q[2].Y)));
     }
 
-    static int BandOf(float height)
-    {
-        for (int b = 0; b < Bands.Length; b++) if (height >= Bands[b].min && height < Bands[b].max) return b;
-        return -1;
-    }
-
     static bool Inside(Point2f[] q, Vector2 p) => Cv2.PointPolygonTest(q, new Point2f(p.X, p.Y), false) >= 0;
-
-    static double Percentile(List<float> sorted, double p) => sorted[Math.Clamp((int)(p * (sorted.Count - 1)), 0, sorted.Count - 1)];
-    static double Percentile(List<double> sorted, double p) => sorted[Math.Clamp((int)(p * (sorted.Count - 1)), 0, sorted.Count - 1)];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbiqa.Art.Textures;
+using Orbiqa.Cards.Markers;
 
 namespace Orbiqa.Art.Cards;
 
@@ -12,7 +13,7 @@ internal static class CardBackground
         var (light, dark) = CardTheme.Of(card);
         c.FillRoundRect(0, 0, w, h, 30 * k, p => Rgb.Mix(light, dark, p.Y / h * 0.9f + 0.05f));
         c.FillRoundRect(6 * k, 6 * k, w - 12 * k, h - 12 * k, 25 * k, p => Rgb.Mix(Rgb.Scale(light, 1.08f), light, p.Y / h) with { W = 0.35f });
-        float x0 = 16 * k, y0 = 16 * k, iw = w - 32 * k, ih = h - 32 * k;
+        float inset = Inset(c), x0 = inset, y0 = inset, iw = w - 2 * inset, ih = h - 2 * inset;
         c.FillRoundRect(x0, y0, iw, ih, 20 * k, p =>
         {
             float t = (p.Y - y0) / ih;
@@ -33,7 +34,7 @@ internal static class CardBackground
     /// <summary>Lays the picture layer into the space window only, so a big picture never spills over the frame.</summary>
     public static void Composite(PixelCanvas card, PixelCanvas picture)
     {
-        float k = card.Width / 400f, x0 = 16 * k, y0 = 16 * k, iw = card.Width - 32 * k, ih = card.Height - 32 * k;
+        float k = card.Width / 400f, inset = Inset(card), x0 = inset, y0 = inset, iw = card.Width - 2 * inset, ih = card.Height - 2 * inset;
         for (int y = 0; y < card.Height; y++)
             for (int x = 0; x < card.Width; x++)
             {
@@ -43,6 +44,23 @@ internal static class CardBackground
                 card.Blend(x, y, p, inside);
             }
     }
+
+    /// <summary>
+    /// Lightens the frame round the space window, for the printed card: the window's edge is then a sharp step from
+    /// dark to light on every card, also where the card's own colours are dark.
+    /// </summary>
+    public static void PaintLightFrame(PixelCanvas c, string card)
+    {
+        float inset = Inset(c), rim = inset, radius = 20 * c.Width / 400f;
+        float x0 = inset, y0 = inset, iw = c.Width - 2 * inset, ih = c.Height - 2 * inset;
+        var (light, _) = CardTheme.Of(card);
+        var colour = Rgb.Mix(light, Rgb.Hex(0xFFFFFF), 0.6f);
+        c.FillSdf(x0 - rim, y0 - rim, x0 + iw + rim, y0 + ih + rim,
+            p => MathF.Abs(ShapePainter.RoundRectDistance(p, x0, y0, iw, ih, radius) - rim / 2) - rim / 2, _ => colour);
+    }
+
+    // The camera finds the window's edge, so its place is kept with the printed card's layout.
+    static float Inset(PixelCanvas c) => PrintedCardLayout.WindowInsetUnits * c.Width / PrintedCardLayout.WidthUnits;
 
     public static void PaintBanners(PixelCanvas c, string card)
     {

@@ -7,7 +7,7 @@ namespace Orbiqa.Art.Cards;
 
 /// <summary>
 /// The face of a card to print: the desk card's frame, banners and names, its picture drawn smaller in the upper
-/// half, and the card's code in the lower half for the camera.
+/// half, and the card's code in the lower half and a light frame round the space window for the camera.
 /// </summary>
 internal static class PrintedCardFace
 {
@@ -17,6 +17,7 @@ internal static class PrintedCardFace
         uint seed = CardCatalogue.Find(cardName)?.FaceSeed ?? 1000;
         CardBackground.Paint(canvas, cardName, seed);
         CardBackground.Composite(canvas, Shrunk(CardArt.Picture(cardName, width, height)));
+        CardBackground.PaintLightFrame(canvas, cardName);
         CardBackground.PaintBanners(canvas, cardName);
         int id = CardMarkerCode.IdOf(cardName);
         if (id >= 0) MarkerPlaque.Paint(canvas, cardName, id);

@@ -32,9 +32,10 @@ internal static class CardMarkerCode
 
     /// <summary>
     /// Reads cells as seen (row-major, true = black) back to a card: its id and how many quarter turns clockwise the
-    /// seen grid is from upright; false when no code is within <see cref="MaxCorrection"/> cells.
+    /// seen grid is from upright; false when no code is within <paramref name="maxWrong"/> cells (at most
+    /// <see cref="MaxCorrection"/>).
     /// </summary>
-    public static bool TryDecode(uint seen, out int id, out int turns)
+    public static bool TryDecode(uint seen, out int id, out int turns, int maxWrong = MaxCorrection)
     {
         id = -1; turns = 0;
         int best = int.MaxValue;
@@ -48,7 +49,7 @@ internal static class CardMarkerCode
                 if (d < best) { best = d; id = c; turns = r; }
             }
         }
-        if (best <= MaxCorrection) return true;
+        if (best <= Math.Min(maxWrong, MaxCorrection)) return true;
         id = -1;
         return false;
     }

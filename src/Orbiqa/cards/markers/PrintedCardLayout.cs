@@ -18,6 +18,15 @@ internal static class PrintedCardLayout
     /// <summary>The marker's centre from the card's centre: x to the right, y towards the bottom (Arabic) banner.</summary>
     public static readonly Vector2 MarkerCentreUnits = new(0f, 2.05f);
 
+    /// <summary>
+    /// Width of the card's coloured frame round its dark space window. The window's edge is printed, not cut, so the
+    /// camera fits it to steady the pose over the whole card.
+    /// </summary>
+    public const float WindowInsetUnits = 0.4f;
+
+    /// <summary>Half the space window's width and height, to the straight parts of its sides.</summary>
+    public static readonly Vector2 WindowHalfUnits = new(WidthUnits / 2 - WindowInsetUnits, HeightUnits / 2 - WindowInsetUnits);
+
     /// <summary>White margin round the black square, so the square stands out of any picture.</summary>
     public const float QuietZoneUnits = 0.3f;
 

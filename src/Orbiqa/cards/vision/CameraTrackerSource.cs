@@ -87,7 +87,7 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
     {
         using var frame = new OpenCvSharp.Mat();
         using var rgba = new OpenCvSharp.Mat();
-        using var detector = new MarkerDetector();
+        using var tracker = new CardTracker();
         long read = 0, readSinceRewind = 0;
         try
         {
@@ -101,6 +101,8 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
                     {
                         if (!_looped) Log.Info($"The recording {_frames.Description} has ended; playing it again from the start.");
                         _looped = true;
+                        // The first picture again is a cut: nothing seen before it can be followed into it.
+                        tracker.Reset();
                         readSinceRewind = 0;
                     }
                     else if (_frames.IsRecording)
@@ -122,9 +124,8 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
                 var seen = new List<(string, Vector3)>();
                 try
                 {
-                    foreach (var s in detector.Detect(frame))
-                        if (CardPoseEstimator.TryCardCentre(s, k, out var centre))
-                            seen.Add((CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(centre)));
+                    foreach (var s in tracker.Step(frame, k))
+                        seen.Add((CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(s.Centre)));
                     // Handed over after the search: a recording's picture and its cards' reports then arrive in the same app frame.
                     Show(frame, rgba);
                 }
@@ -134,6 +135,7 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
                     if (!_frameFaultLogged) Log.Warning($"A camera picture could not be searched for cards ({e.Message}); it counts as a frame without cards.");
                     _frameFaultLogged = true;
                     seen.Clear();
+                    tracker.Reset();
                 }
                 if (!_frames.IsRecording) while (_results.Count >= LiveQueueLimit) _results.TryDequeue(out _);
                 _results.Enqueue(seen);

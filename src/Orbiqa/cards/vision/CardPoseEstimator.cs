@@ -6,50 +6,107 @@ namespace Orbiqa.Cards.Vision;
 
 /// <summary>
 /// Where a seen card is in front of the camera, in tracker units: the marker's corners against the known marker
-/// size give the card's pose, and the card's centre lies a fixed step above the marker on the card.
+/// size give a first pose, the card's space window found around it refines it, and the card's centre is read off
+/// the result.
 /// </summary>
 internal static class CardPoseEstimator
 {
+    /// <summary>A refined pose that misses its own points by more than this (pixels, root mean square) is not kept.</summary>
+    const double MaxRefinedMiss = 1.5;
+    /// <summary>How far (card units) the window's sides are looked for from where the marker puts them; the frame is 0.4 wide.</summary>
+    const float WideSearchUnits = 0.3f;
+    /// <summary>How far once the long sides have set the pose: less than the gap to the banners.</summary>
+    const float CloseSearchUnits = 0.2f;
+    /// <summary>Each close pass starts from a better pose and so finds sides the one before missed.</summary>
+    const int ClosePasses = 2;
+
     static readonly Point3f[] MarkerCorners = Corners(PrintedCardLayout.MarkerSideUnits / 2);
+    static readonly Point3f[] WindowCorners =
+    {
+        InMarkerFrame(-PrintedCardLayout.WindowHalfUnits.X, -PrintedCardLayout.WindowHalfUnits.Y),
+        InMarkerFrame(PrintedCardLayout.WindowHalfUnits.X, -PrintedCardLayout.WindowHalfUnits.Y),
+        InMarkerFrame(PrintedCardLayout.WindowHalfUnits.X, PrintedCardLayout.WindowHalfUnits.Y),
+        InMarkerFrame(-PrintedCardLayout.WindowHalfUnits.X, PrintedCardLayout.WindowHalfUnits.Y),
+    };
+    static readonly Point3f CardCentre = InMarkerFrame(0, 0);
 
     // The marker's own frame has y up the card, in the order the square-marker solver expects: top-left, clockwise.
     static Point3f[] Corners(float h) => new Point3f[] { new(-h, h, 0), new(h, h, 0), new(h, -h, 0), new(-h, -h, 0) };
 
-    /// <summary>The card's centre in camera space (x right, y down, z away from the lens), in tracker units.</summary>
+    // A point on the card (units from its centre, y down) in the marker's frame.
+    static Point3f InMarkerFrame(float x, float y) =>
+        new(x - PrintedCardLayout.MarkerCentreUnits.X, PrintedCardLayout.MarkerCentreUnits.Y - y, 0);
+
+    /// <summary>The card's centre in camera space (x right, y down, z away from the lens) from the marker alone.</summary>
     public static bool TryCardCentre(in MarkerSighting s, CameraIntrinsics k, out Vector3 centre)
     {
         centre = default;
-        var image = new[] { P(s.TopLeft), P(s.TopRight), P(s.BottomRight), P(s.BottomLeft) };
-        var matrix = new double[,] { { k.Fx, 0, k.Cx }, { 0, k.Fy, k.Cy }, { 0, 0, 1 } };
-        var rvec = new double[3];
-        var tvec = new double[3];
-        Cv2.SolvePnP(MarkerCorners, image, matrix, null, ref rvec, ref tvec, false, SolvePnPMethod.IPPE_SQUARE);
-        // The square solver's closed form, polished by least squares on the four corners.
-        Cv2.SolvePnP(MarkerCorners, image, matrix, null, ref rvec, ref tvec, true, SolvePnPMethod.Iterative);
-        var r = Rotation(rvec);
-        // The card's centre, in the marker's own frame (y up the card), moved into camera space.
-        var offset = new Vector2(-PrintedCardLayout.MarkerCentreUnits.X, PrintedCardLayout.MarkerCentreUnits.Y);
-        double x = tvec[0] + r[0, 0] * offset.X + r[0, 1] * offset.Y;
-        double y = tvec[1] + r[1, 0] * offset.X + r[1, 1] * offset.Y;
-        double z = tvec[2] + r[2, 0] * offset.X + r[2, 1] * offset.Y;
-        if (!(z > 0) || double.IsNaN(x) || double.IsNaN(y)) return false;
-        centre = new Vector3((float)x, (float)y, (float)z);
+        if (!TryMarkerPose(s, k, out var rvec, out var tvec)) return false;
+        return TryCentre(RigidPose.From(rvec, tvec), out centre);
+    }
+
+    /// <summary>The card's centre in camera space, the marker's pose refined by the card's window in <paramref name="picture"/>.</summary>
+    public static bool TryCardCentre(in MarkerSighting s, CameraIntrinsics k, GrayFrame picture, out Vector3 centre)
+    {
+        centre = default;
+        if (!TryMarkerPose(s, k, out var rvec, out var tvec)) return false;
+        var pose = RigidPose.From(rvec, tvec);
+        Span<Vector2> predicted = stackalloc Vector2[4];
+        Span<Vector2> points = stackalloc Vector2[4 * EdgeLineFit.MaxSamples];
+        Span<int> counts = stackalloc int[4];
+        Span<Vector2> marker = stackalloc Vector2[] { s.TopLeft, s.TopRight, s.BottomRight, s.BottomLeft };
+        // First the long sides, far enough out to cover the marker pose's error; then, from the better pose, all four
+        // close by, so the banners along the short sides are out of reach.
+        var refined = pose;
+        bool better = false;
+        if (Predict(refined, k, predicted) && CardWindowFit.TryFit(picture, predicted, CardWindowFit.LongSides, WideSearchUnits, points, counts) != 0)
+            better = Polish(ref refined, k, marker, points, counts);
+        for (int pass = 0; pass < ClosePasses; pass++)
+            if (Predict(refined, k, predicted) &&
+                CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, better ? CloseSearchUnits : WideSearchUnits, points, counts) != 0)
+                better |= Polish(ref refined, k, marker, points, counts);
+        return TryCentre(better ? refined : pose, out centre);
+    }
+
+    static bool Predict(in RigidPose pose, CameraIntrinsics k, Span<Vector2> corners)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            if (!pose.TryProject(WindowCorners[i], k, out double u, out double v)) return false;
+            corners[i] = new Vector2((float)u, (float)v);
+        }
         return true;
     }
 
-    // Axis-angle to a rotation matrix (Rodrigues' formula).
-    static double[,] Rotation(double[] v)
+    // Polishes the pose on the marker and the window's points; keeps it only when it fits what was seen.
+    static bool Polish(ref RigidPose pose, CameraIntrinsics k, ReadOnlySpan<Vector2> marker, ReadOnlySpan<Vector2> points, ReadOnlySpan<int> counts)
     {
-        double angle = Math.Sqrt(v[0] * v[0] + v[1] * v[1] + v[2] * v[2]);
-        if (angle < 1e-12) return new double[,] { { 1, 0, 0 }, { 0, 1, 0 }, { 0, 0, 1 } };
-        double x = v[0] / angle, y = v[1] / angle, z = v[2] / angle, c = Math.Cos(angle), s = Math.Sin(angle), t = 1 - c;
-        return new double[,]
-        {
-            { t * x * x + c, t * x * y - s * z, t * x * z + s * y },
-            { t * x * y + s * z, t * y * y + c, t * y * z - s * x },
-            { t * x * z - s * y, t * y * z + s * x, t * z * z + c },
-        };
+        var trial = pose;
+        if (CardPoseRefiner.Refine(ref trial, k, MarkerCorners, marker, WindowCorners, points, counts) > MaxRefinedMiss) return false;
+        pose = trial;
+        return true;
     }
+
+    static bool TryMarkerPose(in MarkerSighting s, CameraIntrinsics k, out double[] rvec, out double[] tvec)
+    {
+        var image = new[] { P(s.TopLeft), P(s.TopRight), P(s.BottomRight), P(s.BottomLeft) };
+        var matrix = Matrix(k);
+        rvec = new double[3];
+        tvec = new double[3];
+        Cv2.SolvePnP(MarkerCorners, image, matrix, null, ref rvec, ref tvec, false, SolvePnPMethod.IPPE_SQUARE);
+        // The square solver's closed form, polished by least squares on the four corners.
+        Cv2.SolvePnP(MarkerCorners, image, matrix, null, ref rvec, ref tvec, true, SolvePnPMethod.Iterative);
+        return tvec[2] > 0 && !double.IsNaN(tvec[0]) && !double.IsNaN(tvec[1]);
+    }
+
+    static bool TryCentre(in RigidPose pose, out Vector3 centre)
+    {
+        var p = pose.Apply(CardCentre);
+        centre = new Vector3((float)p.x, (float)p.y, (float)p.z);
+        return p.z > 0 && !double.IsNaN(p.x) && !double.IsNaN(p.y);
+    }
+
+    static double[,] Matrix(CameraIntrinsics k) => new double[,] { { k.Fx, 0, k.Cx }, { 0, k.Fy, k.Cy }, { 0, 0, 1 } };
 
     static Point2f P(Vector2 v) => new(v.X, v.Y);
 }

@@ -16,7 +16,14 @@ internal sealed class MarkerDetector : IDisposable
     const int BorderSlack = 2;
     /// <summary>How far the true edge lies outside the outline of dark pixels, in pixels.</summary>
     const float EdgeOffset = 0.4f;
+    /// <summary>
+    /// Wrong cells forgiven when a square is first taken for a card. A random pattern in a black border (a
+    /// look-alike) lies within two cells of some card's code about once in a thousand, within one ten times less
+    /// often; a card already followed may be read again with more slack.
+    /// </summary>
+    public const int NewCardCorrection = 1;
 
+    readonly Mat _smooth = new();
     readonly Mat _gray = new(), _binary = new(), _warped = new(), _warpedBinary = new();
     readonly List<MarkerSighting> _found = new();
     readonly List<Point2f> _sidePoints = new();
@@ -39,13 +46,16 @@ internal sealed class MarkerDetector : IDisposable
         else Cv2.CvtColor(frame, _gray, frame.Channels() == 4 ? ColorConversionCodes.BGRA2GRAY : ColorConversionCodes.BGR2GRAY);
 
         int block = Math.Max(7, (Math.Min(_gray.Width, _gray.Height) / 24) | 1);
-        Cv2.AdaptiveThreshold(_gray, _binary, 255, AdaptiveThresholdTypes.MeanC, ThresholdTypes.BinaryInv, block, 7);
+        // Sensor noise alone makes thousands of specks to trace; a slight blur first leaves a few hundred outlines.
+        Cv2.GaussianBlur(_gray, _smooth, new Size(3, 3), 0);
+        Cv2.AdaptiveThreshold(_smooth, _binary, 255, AdaptiveThresholdTypes.MeanC, ThresholdTypes.BinaryInv, block, 7);
         Cv2.FindContours(_binary, out var contours, out _, RetrievalModes.List, ContourApproximationModes.ApproxNone);
 
         float minPerimeter = 4 * MinSidePixels;
         foreach (var contour in contours)
         {
-            if (contour.Length < 4) continue;
+            // An outline traced pixel by pixel is never much shorter than its length in points.
+            if (contour.Length < 4 || contour.Length * 1.5f < minPerimeter) continue;
             double perimeter = Cv2.ArcLength(contour, true);
             if (perimeter < minPerimeter) continue;
             var quad = Cv2.ApproxPolyDP(contour, perimeter * 0.04, true);
@@ -79,8 +89,25 @@ internal sealed class MarkerDetector : IDisposable
         // Clockwise in image coordinates (y down), so turns read the same way for every outline.
         if (Cross(corners[0], corners[1], corners[2]) < 0) Array.Reverse(corners);
 
+        if (!TryReadCode(_gray, corners, out int id, out int turns)) return;
+
+        // The seen grid is turned clockwise by `turns`: its corner `turns` places on is the card's top-left.
+        var c = new Vector2[4];
+        for (int i = 0; i < 4; i++) c[i] = new Vector2(corners[(i + turns) % 4].X, corners[(i + turns) % 4].Y);
+        var sighting = new MarkerSighting(id, c[0], c[1], c[2], c[3]);
+        float size = sighting.Size;
+        if (!_best.TryGetValue(id, out var kept) || kept.size < size) _best[id] = (sighting, size);
+    }
+
+    /// <summary>
+    /// Reads the code inside an outline (corners clockwise in the picture) of a grey picture: the card's id and how
+    /// many quarter turns clockwise the seen grid is from upright. False when it is no marker of the deck.
+    /// </summary>
+    public bool TryReadCode(Mat gray, Point2f[] corners, out int id, out int turns, int maxWrong = NewCardCorrection)
+    {
+        id = turns = 0;
         using var h = Cv2.GetPerspectiveTransform(corners, _target);
-        Cv2.WarpPerspective(_gray, _warped, h, new Size(Warped, Warped), InterpolationFlags.Linear);
+        Cv2.WarpPerspective(gray, _warped, h, new Size(Warped, Warped), InterpolationFlags.Linear);
         Cv2.Threshold(_warped, _warpedBinary, 0, 255, ThresholdTypes.Binary | ThresholdTypes.Otsu);
 
         int n = CardMarkerCode.CellsWithBorder, lightBorder = 0;
@@ -93,15 +120,7 @@ internal sealed class MarkerDetector : IDisposable
                 if (border) { if (!black) lightBorder++; }
                 else if (black) bits |= 1u << ((row - 1) * CardMarkerCode.Cells + (col - 1));
             }
-        if (lightBorder > BorderSlack) return;
-        if (!CardMarkerCode.TryDecode(bits, out int id, out int turns)) return;
-
-        // The seen grid is turned clockwise by `turns`: its corner `turns` places on is the card's top-left.
-        var c = new Vector2[4];
-        for (int i = 0; i < 4; i++) c[i] = new Vector2(corners[(i + turns) % 4].X, corners[(i + turns) % 4].Y);
-        var sighting = new MarkerSighting(id, c[0], c[1], c[2], c[3]);
-        float size = sighting.Size;
-        if (!_best.TryGetValue(id, out var kept) || kept.size < size) _best[id] = (sighting, size);
+        return lightBorder <= BorderSlack && CardMarkerCode.TryDecode(bits, out id, out turns, maxWrong);
     }
 
     bool CellIsBlack(int row, int col)
@@ -162,6 +181,6 @@ internal sealed class MarkerDetector : IDisposable
 
     public void Dispose()
     {
-        _gray.Dispose(); _binary.Dispose(); _warped.Dispose(); _warpedBinary.Dispose();
+        _gray.Dispose(); _smooth.Dispose(); _binary.Dispose(); _warped.Dispose(); _warpedBinary.Dispose();
     }
 }
