@@ -1,4 +1,5 @@
 using Orbiqa.Art.Cache;
+using Orbiqa.Art.Sounds;
 using Orbiqa.Host.Gpu;
 using Orbiqa.Engine;
 using Raylib_cs;
@@ -52,6 +53,9 @@ public sealed class RaylibHost : IDisposable
             Log.Info($"GL: software rendering with multisampling halves the frame rate; {GlProbe.MultisamplingVariable}=0 turns it off");
 
         var audio = OpenSound();
+        // Made while the fonts and pictures get ready, so the first sounds a scene plays are waiting for it; without a
+        // sound device nothing is heard, and the cores go to the start instead.
+        if (audio != null) _ = SoundLibrary.MakeAllInBackground();
         var fonts = FontSet.Load(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
         SplashScreen.Draw(fonts);
         PictureCache.Folder ??= PictureCache.DefaultFolder();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Orbiqa.Art.Sounds;
 using Orbiqa.Automation;
 using Orbiqa.Engine;
 using Orbiqa.Startup;
@@ -14,8 +13,6 @@ public static class WindowLoop
 
     public static void Run(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter, string fontPath, string? boldFontPath)
     {
-        // Made while the window, fonts and pictures get ready, so the first sounds a scene plays are waiting for it.
-        _ = SoundLibrary.MakeAllInBackground();
         using var host = RaylibHost.Create(new HostOptions(fontPath, boldFontPath));
         if (script != null)
         {

@@ -101,7 +101,11 @@ public sealed class ArtLibrary : IDisposable
     public void DrawCard(string cardName, Matrix4x4 world, bool covered)
     {
         if (_disposed) return;
-        var texture = CardTextureName(cardName ?? "") ?? TextureCatalog.White;
+        DrawCardWith(CardTextureName(cardName ?? "") ?? TextureCatalog.White, world, covered);
+    }
+
+    void DrawCardWith(string texture, Matrix4x4 world, bool covered)
+    {
         var m = _renderer.Shapes;
         _renderer.Draw(m.Cube, TextureCatalog.White, Xf.S(CardWidth + 0.2f, 0.08f, CardDepth + 0.2f) * Xf.T(0, 0.04f, 0) * world, new Color4(0.93f, 0.93f, 0.95f));
         _renderer.Draw(m.Plane, texture, Xf.S(CardWidth, 1f, CardDepth) * Xf.T(0, 0.09f, 0) * world, Color4.White, Finish.Shiny);
@@ -119,9 +123,8 @@ public sealed class ArtLibrary : IDisposable
         if (_disposed) return;
         foreach (var model in _models.Values) model.Draw(_renderer, Matrix4x4.Identity, Color4.White, time, null);
         StandInFace();
-        var m = _renderer.Shapes;
-        _renderer.Draw(m.Plane, StandInFaceName, Matrix4x4.Identity, Color4.White, Finish.Shiny);
-        DrawCard("", Matrix4x4.Identity, covered: true);
+        // With the stand-in face: a card by name would paint a face (a card outside the deck) on this thread.
+        DrawCardWith(StandInFaceName, Matrix4x4.Identity, covered: true);
     }
 
     const string StandInFaceName = "warm-up:face";
@@ -133,7 +136,11 @@ public sealed class ArtLibrary : IDisposable
     {
         if (_standInFace is { } made) return made;
         var image = Raylib.GenImageColor(5, 7, Color.White);
-        try { _standInFace = TexturePixels.From(image, mipmaps: true).Upload(); }
+        try
+        {
+            using var pixels = TexturePixels.From(image, mipmaps: true);
+            _standInFace = pixels.Upload();
+        }
         finally { Raylib.UnloadImage(image); }
         _renderer.Textures.Put(StandInFaceName, _standInFace.Value);
         return _standInFace.Value;
