@@ -22,24 +22,27 @@ public sealed class LanguageCaptions : Behaviour
     public void Apply()
     {
         bool english = sharedLangVar.IsEnglish;
-        foreach (var c in captions)
+        foreach (var c in captions) Apply(c, english);
+    }
+
+    /// <summary>Puts one caption's text, face and alignment in its box for the language.</summary>
+    public static void Apply(LanguageCaption c, bool english)
+    {
+        var box = c.Box;
+        box.Font = english ? c.EnglishFont : c.ArabicFont;
+        if ((english ? c.EnglishAlignment : c.ArabicAlignment) is { } alignment) box.Alignment = alignment;
+        if (english)
         {
-            var box = c.Box;
-            box.Font = english ? c.EnglishFont : c.ArabicFont;
-            if ((english ? c.EnglishAlignment : c.ArabicAlignment) is { } alignment) box.Alignment = alignment;
-            if (english)
+            if (c.English != null) box.Value = c.Prefix + c.English;
+        }
+        else if (c.Arabic != null)
+        {
+            if (c.WrapArabic)
             {
-                if (c.English != null) box.Value = c.Prefix + c.English;
+                box.Value = c.Arabic;
+                TextFonts.ShapeArabicInBox(box);
             }
-            else if (c.Arabic != null)
-            {
-                if (c.WrapArabic)
-                {
-                    box.Value = c.Arabic;
-                    TextFonts.ShapeArabicInBox(box);
-                }
-                else box.Value = c.Prefix + ArabicShaper.ShapeLine(c.Arabic);
-            }
+            else box.Value = c.Prefix + ArabicShaper.ShapeLine(c.Arabic);
         }
     }
 }

@@ -30,4 +30,30 @@ public class ButtonCaptionTests
         // The box hugs the text, so its alignment cannot push the text to a side.
         Assert.InRange(box.Width - text, 0, 0.1f * text + 2);
     }
+
+    [Theory]
+    [InlineData("Sun", sharedLangVar.language.ENGLISH, "Road to the Sun", "Back to the Sun")]
+    [InlineData("Sun", sharedLangVar.language.ARABIC, "الطريق إلى الشمس", "العودة إلى الشمس")]
+    [InlineData("solarSystem", sharedLangVar.language.ENGLISH, "View from above", "Side view")]
+    [InlineData("solarSystem", sharedLangVar.language.ARABIC, "منظر من الأعلى", "منظر من الجانب")]
+    public void The_view_button_names_the_view_a_tap_goes_to(string scene, sharedLangVar.language lang, string away, string back)
+    {
+        using var h = new AppHarness(lang);
+        h.Load(scene);
+        h.Frames(2);
+        var caption = h.Object("Canvas/viewBtn").GetComponentInChildren<TextBox>(includeInactive: true)!;
+        string Shown(string text) => lang == sharedLangVar.language.ENGLISH ? text : Orbiqa.Engine.TextShaping.ArabicShaper.ShapeLine(text);
+        float room = UiLayout.RectOf(caption.GameObject).Width;
+        void OnOneLine() => Assert.InRange(TextFonts.For(caption.Font).Measure(caption.Value, caption.FontSize), 1, room);
+
+        Assert.Equal(Shown(away), caption.Value);
+        OnOneLine();
+        h.Tap("Canvas/viewBtn");
+        h.Frames(1);
+        Assert.Equal(Shown(back), caption.Value);
+        OnOneLine();
+        h.Tap("Canvas/viewBtn");
+        h.Frames(1);
+        Assert.Equal(Shown(away), caption.Value);
+    }
 }

@@ -51,6 +51,30 @@ public class HandsOnTopicSceneTests
     }
 
     [Fact]
+    public void The_Moon_and_the_astronaut_step_away_while_the_Earths_layers_are_open()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load("moonAndEarth");
+        var moon = h.Object("stage/Moon");
+        var astro = h.Object("stage/astro");
+        Assert.True(moon.ActiveInHierarchy && astro.ActiveInHierarchy);
+
+        h.Tap("stage/EarthPivot/Earth/body");
+        h.Seconds(3);
+        Assert.True(h.Object("Canvas/names").ActiveInHierarchy);
+        Assert.False(moon.ActiveInHierarchy || astro.ActiveInHierarchy);
+
+        h.Tap("stage/EarthPivot/EarthLayer/body");
+        Assert.True(moon.ActiveInHierarchy && astro.ActiveInHierarchy);
+
+        // Open again, then the day-and-night view: the layers close, the Moon comes back, the Sun takes the astronaut's place.
+        h.Tap("stage/EarthPivot/Earth/body");
+        h.Tap("Canvas/dayAndNightBtn");
+        Assert.True(moon.ActiveInHierarchy);
+        Assert.False(astro.ActiveInHierarchy);
+        Assert.True(h.Object("stage/Sun").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void On_the_Suns_road_toSun_moves_the_car_a_step_and_toEarth_cannot_pass_the_Earths_end()
     {
         using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load("Sun");

@@ -31,8 +31,10 @@ public static class SolarSystemViews
         var views = p.Scene.Create("views").AddComponent<changeCamPosSolarSysScene>();
         (views.cam1, views.cam2) = (cam1, cam2);
         var view = UiKit.Button(p.Canvas, "viewBtn", "", views.onChangCamClicked, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink);
-        p.Captions.Add(LanguageCaption.Of(view, Captions.arabic.solarViewButton, Captions.english.solarViewButton));
-        TopicLayout.At(view.GameObject, TopicLayout.SolarViewButton);
+        var caption = view.GameObject.AddComponent<CaptionByView>();
+        (caption.second, caption.toSecond, caption.back) = (cam2, LanguageCaption.Of(view, Captions.arabic.solarViewButton, Captions.english.solarViewButton),
+            LanguageCaption.Of(view, Captions.arabic.solarSideButton, Captions.english.solarSideButton));
+        TopicLayout.At(view.GameObject, TopicLayout.ViewButton);
 
         var jumps = p.Scene.Create("viewpoints").AddComponent<changebetweenCams>();
         jumps.mainCam = cam1;

@@ -63,8 +63,10 @@ public static class SunRoadView
         foreach (var o in new[] { sun.car, sun.box, sun.btn1, sun.btn2 }) o.SetActive(false);
 
         var view = UiKit.Button(p.Canvas, "viewBtn", "", sun.onChangCamClicked, Palette.Sun, TopicLayout.ButtonSize, Palette.Ink);
-        p.Captions.Add(LanguageCaption.Of(view, Captions.arabic.sunRoadButton, Captions.english.sunRoadButton));
-        TopicLayout.At(view.GameObject, new UiBounds(14, TopicLayout.BarHeight + 10, 220, 48));
+        var caption = view.GameObject.AddComponent<CaptionByView>();
+        (caption.second, caption.toSecond, caption.back) = (sun.cam2, LanguageCaption.Of(view, Captions.arabic.sunRoadButton, Captions.english.sunRoadButton),
+            LanguageCaption.Of(view, Captions.arabic.sunBackButton, Captions.english.sunBackButton));
+        TopicLayout.At(view.GameObject, TopicLayout.ViewButton);
     }
 
     /// <summary>

@@ -20,14 +20,14 @@ public static class TopicLayout
     /// <summary>The 3D stage's part of the screen: everything left of the pages, below the bar.</summary>
     public static readonly UiBounds Stage = new(0, BarHeight, 420, 540 - BarHeight);
 
-    /// <summary>The solar-system scene's view button, at the stage's top left.</summary>
-    public static readonly UiBounds SolarViewButton = new(14, BarHeight + 10, 220, 48);
+    /// <summary>A scene's view-switch button (the Sun's road, the solar system from above), at the stage's top left.</summary>
+    public static readonly UiBounds ViewButton = new(14, BarHeight + 10, 220, 48);
     /// <summary>The solar-system scene's row of body cards (the Sun and the eight planets) along the stage's bottom.</summary>
     public static readonly UiBounds SolarCardRow = CentredRow(Stage, 9, 40, 56, SolarCardGap, 10);
     public const float SolarCardGap = 4;
     /// <summary>What the solar system's orbits may fill: the stage between the view button and the card row.</summary>
-    public static readonly UiBounds SolarOrbits = new(Stage.X + 6, SolarViewButton.Bottom + 6, Stage.Width - 12,
-        SolarCardRow.Y - 6 - (SolarViewButton.Bottom + 6));
+    public static readonly UiBounds SolarOrbits = new(Stage.X + 6, ViewButton.Bottom + 6, Stage.Width - 12,
+        SolarCardRow.Y - 6 - (ViewButton.Bottom + 6));
 
     public const float TitleSize = 34, PageSize = 24, LabelSize = 22, ButtonSize = 22;
     /// <summary>Padding between a page's edge and its text.</summary>

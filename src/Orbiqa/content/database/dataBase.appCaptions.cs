@@ -5,7 +5,7 @@ namespace Orbiqa.Content;
 
 public static partial class dataBase
 {
-    /// <summary>The app's own captions: menu buttons, the game list, the finished panel, the card scene's list button, the Sun scene's road button, the solar system's view button.</summary>
+    /// <summary>The app's own captions: menu buttons, the game list, the finished panel, the card scene's list button, the Sun scene's road button, the solar system's view button, each with its way back.</summary>
     public static class appCaptions
     {
         public static class english
@@ -29,6 +29,9 @@ public static partial class dataBase
             public static readonly string quizDone = T.Text(nameof(quizDone));
             public static readonly string sunRoadButton = T.Text(nameof(sunRoadButton));
             public static readonly string solarViewButton = T.Text(nameof(solarViewButton));
+            /// <summary>The two view buttons while their second view shows: back to the first.</summary>
+            public static readonly string sunBackButton = T.Text(nameof(sunBackButton));
+            public static readonly string solarSideButton = T.Text(nameof(solarSideButton));
             public static readonly string videoUnavailable = T.Text(nameof(videoUnavailable));
             public static readonly string videoFailed = T.Text(nameof(videoFailed));
             /// <summary>Told once on the finished panel when a game's points could not be saved as usual.</summary>
@@ -57,6 +60,9 @@ public static partial class dataBase
             public static readonly string quizDone = T.Text(nameof(quizDone));
             public static readonly string sunRoadButton = T.Text(nameof(sunRoadButton));
             public static readonly string solarViewButton = T.Text(nameof(solarViewButton));
+            /// <summary>The two view buttons while their second view shows: back to the first.</summary>
+            public static readonly string sunBackButton = T.Text(nameof(sunBackButton));
+            public static readonly string solarSideButton = T.Text(nameof(solarSideButton));
             public static readonly string videoUnavailable = T.Text(nameof(videoUnavailable));
             public static readonly string videoFailed = T.Text(nameof(videoFailed));
             /// <summary>Told once on the finished panel when a game's points could not be saved as usual.</summary>
