@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using OpenCvSharp;
@@ -76,18 +75,16 @@ internal static class TrackerBenchmark
                 effects.Noise(frame);
                 var shown = inView ? heights : Array.Empty<float>();
 
-                var watch = Stopwatch.StartNew();
+                double start = ThreadClock.NowMs();
                 sightings.Clear();
                 foreach (var s in detector.Detect(frame))
                     if (CardPoseEstimator.TryCardCentre(s, camera, out var centre)) sightings.Add(new CardSighting(s.Id, centre, s.Centre));
-                watch.Stop();
-                plain.Frame(watch.Elapsed.TotalMilliseconds, shown);
+                plain.Frame(ThreadClock.NowMs() - start, shown);
                 Score(plain, sightings, cards, quads, heights, firstPlain, f, inView);
 
-                watch.Restart();
+                start = ThreadClock.NowMs();
                 var tracked = tracker.Step(frame, camera);
-                watch.Stop();
-                combined.Frame(watch.Elapsed.TotalMilliseconds, shown);
+                combined.Frame(ThreadClock.NowMs() - start, shown);
                 Score(combined, tracked, cards, quads, heights, firstCombined, f, inView);
             }
             for (int i = 0; i < cards.Count; i++)
@@ -96,6 +93,7 @@ internal static class TrackerBenchmark
                 combined.Card(heightsOnArrival[i], firstCombined[i] is >= 0 and < 3);
             }
         }
+        Console.WriteLine($"times per frame: {ThreadClock.Kind}, OpenCV on one thread");
         plain.Print(Console.Out);
         Console.WriteLine();
         combined.Print(Console.Out);
