@@ -56,11 +56,11 @@ public sealed class RaylibHost : IDisposable
         // Made while the fonts and pictures get ready, so the first sounds a scene plays are waiting for it; without a
         // sound device nothing is heard, and the cores go to the start instead.
         if (audio != null) _ = SoundLibrary.MakeAllInBackground();
-        var fonts = FontSet.Load(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
-        SplashScreen.Draw(fonts);
         PictureCache.Folder ??= PictureCache.DefaultFolder();
         // Off the start's path: a folder left by another build can hold thousands of files.
         _ = Task.Run(() => PictureCache.RemoveOtherBuilds(TimeSpan.FromHours(1)));
+        var fonts = FontSet.Load(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
+        SplashScreen.Draw(fonts);
         var art = new ArtLibrary(fonts);
         var host = new RaylibHost(options, fonts, art, audio) { RendererName = renderer, Multisampled = multisampled };
         if (audio != null) AudioSystem.Backend = audio;

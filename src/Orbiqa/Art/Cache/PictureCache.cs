@@ -95,6 +95,15 @@ internal static class PictureCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
+    /// <summary>The bytes stored for <paramref name="inputs"/>, or null when there are none (nothing is painted).</summary>
+    public static NativeBytes? TryGet(string inputs)
+    {
+        var folder = BuildFolder;
+        if (folder == null || !TryRead(Path.Combine(folder, FileName(inputs)), out var stored)) return null;
+        Interlocked.Increment(ref _read);
+        return stored;
+    }
+
     public static string FileName(string inputs) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(BuildIdentity + "\n" + inputs)))[..32] + ".pic";
 

@@ -35,17 +35,40 @@ public sealed class FontSet : IDisposable
             baseSize = 48;
         }
         var codepoints = FontCodepoints.All();
+        // The smoothed atlases are read from the cache while the window library rasterises the glyphs.
+        var expected = IdentityOf(regularTtfPath, boldTtfPath, baseSize, codepoints.Length);
+        var atlases = expected == null ? null : ReadAtlases(expected);
         var regular = TryLoad(regularTtfPath, baseSize, codepoints, "regular");
         if (regular is null)
         {
+            DisposeAll(atlases);
             var fallback = Raylib.GetFontDefault();
             return new FontSet(fallback, false, fallback, false, fallback: true);
         }
         var bold = boldTtfPath is null ? null : TryLoad(boldTtfPath, baseSize, codepoints, "bold");
-        var identity = $"{FileIdentity(regularTtfPath)}|{(bold is null ? "-" : FileIdentity(boldTtfPath!))}|{baseSize}|{codepoints.Length}";
+        var identity = IdentityOf(regularTtfPath, bold is null ? null : boldTtfPath, baseSize, codepoints.Length)!;
+        if (identity != expected) { DisposeAll(atlases); atlases = null; }
         return bold is null
-            ? new FontSet(regular.Value, true, regular.Value, false, fallback: false) { Identity = identity }
-            : new FontSet(regular.Value, true, bold.Value, true, fallback: false) { Identity = identity };
+            ? new FontSet(regular.Value, true, regular.Value, false, fallback: false) { Identity = identity, _atlases = atlases }
+            : new FontSet(regular.Value, true, bold.Value, true, fallback: false) { Identity = identity, _atlases = atlases };
+    }
+
+    static string? IdentityOf(string regular, string? bold, int baseSize, int codepoints)
+    {
+        try { return $"{FileIdentity(regular)}|{(bold is null ? "-" : FileIdentity(bold))}|{baseSize}|{codepoints}"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { return null; }
+    }
+
+    static string AtlasKey(string role, string identity) => $"font atlas {role} {identity}";
+
+    static Dictionary<string, Task<TexturePixels?>> ReadAtlases(string identity) =>
+        new[] { "regular", "bold" }.ToDictionary(role => role, role => Task.Run(() => PreparedPictures.Stored(AtlasKey(role, identity))));
+
+    static void DisposeAll(Dictionary<string, Task<TexturePixels?>>? atlases)
+    {
+        if (atlases == null) return;
+        foreach (var task in atlases.Values)
+            task.ContinueWith(t => t.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     static Font? TryLoad(string path, int size, int[] codepoints, string role)
@@ -84,6 +107,7 @@ public sealed class FontSet : IDisposable
     }
 
     bool _smooth;
+    Dictionary<string, Task<TexturePixels?>>? _atlases;
 
     /// <summary>
     /// Gives the atlases reduced levels filtered trilinearly, since text is mostly drawn well below the atlas size and
@@ -107,7 +131,9 @@ public sealed class FontSet : IDisposable
     Texture2D Smoothed(Texture2D atlas, string role)
     {
         if (atlas.Id == 0) return atlas;
-        using var pixels = PreparedPictures.Cached($"font atlas {role} {Identity}", () =>
+        TexturePixels? read = null;
+        if (_atlases != null && _atlases.Remove(role, out var reading)) read = reading.GetAwaiter().GetResult();
+        using var pixels = read ?? PreparedPictures.Cached(AtlasKey(role, Identity), () =>
         {
             var image = Raylib.LoadImageFromTexture(atlas);
             try { return TexturePixels.From(image, mipmaps: true); }
@@ -129,6 +155,8 @@ public sealed class FontSet : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        DisposeAll(_atlases);
+        _atlases = null;
         if (_ownsRegular) Unload(Regular);
         if (_ownsBold) Unload(Bold);
     }

@@ -29,6 +29,16 @@ internal static class PreparedPictures
             finally { Raylib.UnloadImage(image); }
         });
 
+    /// <summary>The pixels stored for <paramref name="inputs"/>, or null: safe on any thread, since nothing is painted.</summary>
+    public static TexturePixels? Stored(string inputs)
+    {
+        var bytes = PictureCache.TryGet(inputs);
+        if (bytes == null) return null;
+        if (TexturePixels.FromBytes(bytes) is { } read) return read;
+        bytes.Dispose();
+        return null;
+    }
+
     /// <summary>The caller owns the pixels and disposes them once uploaded.</summary>
     public static TexturePixels Cached(string inputs, Func<TexturePixels> make)
     {
