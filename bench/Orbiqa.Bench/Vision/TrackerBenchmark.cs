@@ -78,7 +78,7 @@ internal static class TrackerBenchmark
                 double start = ThreadClock.NowMs();
                 sightings.Clear();
                 foreach (var s in detector.Detect(frame))
-                    if (CardPoseEstimator.TryCardCentre(s, camera, out var centre)) sightings.Add(new CardSighting(s.Id, centre, s.Centre));
+                    if (CardPoseEstimator.TryCardPose(s, camera, out var centre, out var rotation)) sightings.Add(new CardSighting(s.Id, centre, rotation, s.Centre));
                 plain.Frame(ThreadClock.NowMs() - start, shown);
                 Score(plain, sightings, cards, quads, heights, firstPlain, f, inView);
 

@@ -18,13 +18,13 @@ public sealed class Tracker
     public void RemoveSource(ITrackerSource source) => _sources.Remove(source);
     public IReadOnlyList<ITrackerSource> Sources => _sources;
 
-    /// <summary>Queues a report; a position moves the card's target there (scene units).</summary>
-    public void Report(string cardName, TrackingStatus status, Vector3? position = null) =>
-        _queue.Enqueue(new TrackerReport(cardName, status, position));
+    /// <summary>Queues a report; a position moves the card's target there (scene units), a rotation turns it.</summary>
+    public void Report(string cardName, TrackingStatus status, Vector3? position = null, Quaternion? rotation = null) =>
+        _queue.Enqueue(new TrackerReport(cardName, status, position, Rotation: rotation));
 
-    /// <summary>Moves a card's target without a status change (a found card slid across the table).</summary>
-    public void MoveTarget(string cardName, Vector3 position) =>
-        _queue.Enqueue(new TrackerReport(cardName, TrackingStatus.Unknown, position, MoveOnly: true));
+    /// <summary>Moves a card's target without a status change (a found card slid across the table, or turned).</summary>
+    public void MoveTarget(string cardName, Vector3 position, Quaternion? rotation = null) =>
+        _queue.Enqueue(new TrackerReport(cardName, TrackingStatus.Unknown, position, MoveOnly: true, rotation));
 
     public IEnumerable<ImageTarget> Targets =>
         _runtime.ActiveScene?.FindComponents<ImageTarget>(includeInactive: true) ?? Enumerable.Empty<ImageTarget>();
@@ -52,6 +52,7 @@ public sealed class Tracker
                 continue;
             }
             if (r.Position is { } p) target.Transform.Position = p;
+            if (r.Rotation is { } q) target.Transform.Rotation = q;
             if (!r.MoveOnly) target.Apply(r.Status);
         }
     }

@@ -4,7 +4,8 @@ using Orbiqa.Engine;
 namespace Orbiqa.Topics;
 
 /// <summary>
-/// An orbit copy: while shown it circles its centre about the vertical axis, keeping the same face to it, and
+/// An orbit copy: while shown it circles its centre about the up axis of what it hangs under (a card that may lie
+/// tilted in a camera's picture; the world's vertical when it hangs nowhere), keeping the same face to it, and
 /// hides the card's own model so one moving body is seen. Each kind keeps a class-wide running flag.
 /// </summary>
 public abstract class OrbitAnimation : Behaviour
@@ -38,6 +39,6 @@ public abstract class OrbitAnimation : Behaviour
     // The flag is per class: hiding any copy of a kind stops every copy of that kind.
     protected override void Update()
     {
-        if (Running) Transform.RotateAround(Centre.Position, Vector3.UnitY, 2 * Time.DeltaTime * speed);
+        if (Running) Transform.RotateAround(Centre.Position, Transform.Parent?.Up ?? Vector3.UnitY, 2 * Time.DeltaTime * speed);
     }
 }

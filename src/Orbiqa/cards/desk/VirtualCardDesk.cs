@@ -52,7 +52,7 @@ public sealed class VirtualCardDesk : Behaviour, ITrackerSource
     {
         if (!_cards.TryGetValue(name, out var card) || !card.OnTable) return;
         Lay(card, spot);
-        Runtime.Current?.Tracker.MoveTarget(name, spot);
+        Runtime.Current?.Tracker.MoveTarget(name, spot, Quaternion.Identity);
     }
 
     /// <summary>Takes a card off the table, back to the deck.</summary>
@@ -114,7 +114,8 @@ public sealed class VirtualCardDesk : Behaviour, ITrackerSource
 
     public void Poll(Tracker tracker)
     {
-        foreach (var (name, status, position) in _thisPoll) tracker.Report(name, status, position);
+        // Desk cards lie flat and unturned, also where a camera left a target turned.
+        foreach (var (name, status, position) in _thisPoll) tracker.Report(name, status, position, position is null ? null : Quaternion.Identity);
         _thisPoll.Clear();
         _thisPoll.AddRange(_nextPoll);
         _nextPoll.Clear();

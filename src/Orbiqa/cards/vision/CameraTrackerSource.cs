@@ -19,7 +19,7 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
     readonly IFrameSource _frames;
     readonly double _fovDegrees;
     readonly SightingHysteresis _hysteresis = new();
-    readonly ConcurrentQueue<List<(string card, Vector3 position)>> _results = new();
+    readonly ConcurrentQueue<List<CardOnTable>> _results = new();
     readonly SemaphoreSlim _resultReady = new(0);
     readonly AutoResetEvent _wantMore = new(false);
     readonly Thread _worker;
@@ -70,7 +70,7 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
         // Only cards this scene has a target for: the menu has none, the question game its own set.
         while (_results.TryDequeue(out var seen))
         {
-            seen.RemoveAll(s => !_targets.Contains(s.card));
+            seen.RemoveAll(s => !_targets.Contains(s.Card));
             _hysteresis.Frame(seen, reports);
         }
 
@@ -121,11 +121,11 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
                 readSinceRewind++;
                 read++;
                 var k = CameraIntrinsics.FromFov(frame.Width, frame.Height, _fovDegrees);
-                var seen = new List<(string, Vector3)>();
+                var seen = new List<CardOnTable>();
                 try
                 {
                     foreach (var s in tracker.Step(frame, k))
-                        seen.Add((CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(s.Centre)));
+                        seen.Add(new CardOnTable(CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(s.Centre), CameraTableFrame.ToTable(s.Rotation)));
                     // Handed over after the search: a recording's picture and its cards' reports then arrive in the same app frame.
                     Show(frame, rgba);
                 }

@@ -38,17 +38,24 @@ internal static class CardPoseEstimator
         new(x - PrintedCardLayout.MarkerCentreUnits.X, PrintedCardLayout.MarkerCentreUnits.Y - y, 0);
 
     /// <summary>The card's centre in camera space (x right, y down, z away from the lens) from the marker alone.</summary>
-    public static bool TryCardCentre(in MarkerSighting s, CameraIntrinsics k, out Vector3 centre)
+    public static bool TryCardCentre(in MarkerSighting s, CameraIntrinsics k, out Vector3 centre) => TryCardPose(s, k, out centre, out _);
+
+    /// <summary>The card's centre and turn in camera space from the marker alone.</summary>
+    public static bool TryCardPose(in MarkerSighting s, CameraIntrinsics k, out Vector3 centre, out Quaternion rotation)
     {
         centre = default;
+        rotation = Quaternion.Identity;
         if (!TryMarkerPose(s, k, out var rvec, out var tvec)) return false;
-        return TryCentre(RigidPose.From(rvec, tvec), out centre);
+        var pose = RigidPose.From(rvec, tvec);
+        rotation = pose.Rotation;
+        return TryCentre(pose, out centre);
     }
 
-    /// <summary>The card's centre in camera space, the marker's pose refined by the card's window in <paramref name="picture"/>.</summary>
-    public static bool TryCardCentre(in MarkerSighting s, CameraIntrinsics k, GrayFrame picture, out Vector3 centre)
+    /// <summary>The card's centre and turn in camera space, the marker's pose refined by the card's window in <paramref name="picture"/>.</summary>
+    public static bool TryCardPose(in MarkerSighting s, CameraIntrinsics k, GrayFrame picture, out Vector3 centre, out Quaternion rotation)
     {
         centre = default;
+        rotation = Quaternion.Identity;
         if (!TryMarkerPose(s, k, out var rvec, out var tvec)) return false;
         var pose = RigidPose.From(rvec, tvec);
         Span<Vector2> predicted = stackalloc Vector2[4];
@@ -65,7 +72,9 @@ internal static class CardPoseEstimator
             if (Predict(refined, k, predicted) &&
                 CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, better ? CloseSearchUnits : WideSearchUnits, points, counts) != 0)
                 better |= Polish(ref refined, k, marker, points, counts);
-        return TryCentre(better ? refined : pose, out centre);
+        var final = better ? refined : pose;
+        rotation = final.Rotation;
+        return TryCentre(final, out centre);
     }
 
     static bool Predict(in RigidPose pose, CameraIntrinsics k, Span<Vector2> corners)

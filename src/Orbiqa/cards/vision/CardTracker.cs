@@ -72,8 +72,10 @@ internal sealed class CardTracker : IDisposable
         foreach (var t in _tracks)
         {
             var s = new MarkerSighting(t.Id, t.Corners[0], t.Corners[1], t.Corners[2], t.Corners[3]);
-            bool posed = FitWindow ? CardPoseEstimator.TryCardCentre(s, camera, _picture, out var centre) : CardPoseEstimator.TryCardCentre(s, camera, out centre);
-            if (posed) _seen.Add(new CardSighting(t.Id, centre, s.Centre));
+            bool posed = FitWindow
+                ? CardPoseEstimator.TryCardPose(s, camera, _picture, out var centre, out var rotation)
+                : CardPoseEstimator.TryCardPose(s, camera, out centre, out rotation);
+            if (posed) _seen.Add(new CardSighting(t.Id, centre, rotation, s.Centre));
         }
         return _seen;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using OpenCvSharp;
 
 namespace Orbiqa.Cards.Vision;
@@ -33,6 +34,13 @@ internal readonly record struct RigidPose(
         turn.R10 * R00 + turn.R11 * R10 + turn.R12 * R20, turn.R10 * R01 + turn.R11 * R11 + turn.R12 * R21, turn.R10 * R02 + turn.R11 * R12 + turn.R12 * R22,
         turn.R20 * R00 + turn.R21 * R10 + turn.R22 * R20, turn.R20 * R01 + turn.R21 * R11 + turn.R22 * R21, turn.R20 * R02 + turn.R21 * R12 + turn.R22 * R22,
         Tx + dx, Ty + dy, Tz + dz);
+
+    /// <summary>The turn alone, taking the card's own axes into camera space.</summary>
+    public Quaternion Rotation => Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+        (float)R00, (float)R10, (float)R20, 0,
+        (float)R01, (float)R11, (float)R21, 0,
+        (float)R02, (float)R12, (float)R22, 0,
+        0, 0, 0, 1)));
 
     public (double x, double y, double z) Apply(Point3f p) =>
         (Tx + R00 * p.X + R01 * p.Y + R02 * p.Z, Ty + R10 * p.X + R11 * p.Y + R12 * p.Z, Tz + R20 * p.X + R21 * p.Y + R22 * p.Z);

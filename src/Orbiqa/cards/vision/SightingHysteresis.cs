@@ -5,13 +5,18 @@ namespace Orbiqa.Cards.Vision;
 /// <summary>
 /// Turns per-frame sightings into the tracker's reports: a card is detected when first seen, tracked when seen
 /// again, followed while it moves, and lost only after it has been missing for <see cref="LostAfterFrames"/>
-/// frames in a row, so one missed frame never makes a model blink.
+/// frames in a row, so one missed frame never makes a model blink. How the card lies is smoothed the same way, with a
+/// dead band, so a model on a still card neither slides nor rocks.
 /// </summary>
 internal sealed class SightingHysteresis
 {
     public const int LostAfterFrames = 5;
     /// <summary>Moves shorter than this (units) are eased, so a model stands still on a still card; longer ones jump.</summary>
     public const float SmoothWithin = 1f;
+    /// <summary>Turns smaller than this (degrees) are the camera's noise: the model keeps its turn.</summary>
+    public const float StillWithinDegrees = 1.5f;
+    /// <summary>Turns up to this (degrees) are eased; a card turned further is followed at once.</summary>
+    public const float SmoothWithinDegrees = 30f;
     const float Easing = 0.5f;
 
     sealed class CardState
@@ -19,6 +24,7 @@ internal sealed class SightingHysteresis
         public bool Found, Tracked;
         public int Missing;
         public Vector3 Position;
+        public Quaternion Rotation;
     }
 
     readonly Dictionary<string, CardState> _cards = new(StringComparer.Ordinal);
@@ -26,24 +32,25 @@ internal sealed class SightingHysteresis
 
     public IEnumerable<string> FoundCards => _cards.Where(c => c.Value.Found).Select(c => c.Key);
 
-    /// <summary>One processed frame: every card seen in it with its table position; reports go to <paramref name="report"/>.</summary>
-    public void Frame(IReadOnlyList<(string card, Vector3 position)> seen, ITrackerReports report)
+    /// <summary>One processed frame: every card seen in it, as it lies on the table; reports go to <paramref name="report"/>.</summary>
+    public void Frame(IReadOnlyList<CardOnTable> seen, ITrackerReports report)
     {
         _seen.Clear();
-        foreach (var (card, position) in seen)
+        foreach (var (card, position, rotation) in seen)
         {
             if (!_seen.Add(card)) continue;
             if (!_cards.TryGetValue(card, out var state)) _cards[card] = state = new CardState();
             state.Missing = 0;
             if (!state.Found)
             {
-                state.Found = true; state.Tracked = false; state.Position = position;
-                report.Status(card, TrackingStatus.Detected, position);
+                state.Found = true; state.Tracked = false; state.Position = position; state.Rotation = rotation;
+                report.Status(card, TrackingStatus.Detected, position, rotation);
                 continue;
             }
             state.Position = Vector3.Distance(state.Position, position) < SmoothWithin ? Vector3.Lerp(state.Position, position, Easing) : position;
-            if (!state.Tracked) { state.Tracked = true; report.Status(card, TrackingStatus.Tracked, state.Position); }
-            else report.Move(card, state.Position);
+            state.Rotation = Ease(state.Rotation, rotation);
+            if (!state.Tracked) { state.Tracked = true; report.Status(card, TrackingStatus.Tracked, state.Position, state.Rotation); }
+            else report.Move(card, state.Position, state.Rotation);
         }
         foreach (var (card, state) in _cards)
         {
@@ -51,14 +58,25 @@ internal sealed class SightingHysteresis
             if (++state.Missing < LostAfterFrames) continue;
             state.Found = state.Tracked = false;
             state.Missing = 0;
-            report.Status(card, TrackingStatus.NotFound, null);
+            report.Status(card, TrackingStatus.NotFound, null, null);
         }
     }
+
+    static Quaternion Ease(Quaternion from, Quaternion to)
+    {
+        float degrees = DegreesBetween(from, to);
+        if (degrees < StillWithinDegrees) return from;
+        return degrees < SmoothWithinDegrees ? Quaternion.Normalize(Quaternion.Slerp(from, to, Easing)) : to;
+    }
+
+    /// <summary>The smallest turn that takes one rotation to the other, in degrees.</summary>
+    public static float DegreesBetween(Quaternion a, Quaternion b) =>
+        2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(a, b)))) * (180 / MathF.PI);
 
     /// <summary>Reports every found card lost and forgets them (the camera has stopped).</summary>
     public void LoseAll(ITrackerReports report)
     {
-        foreach (var card in FoundCards.ToList()) report.Status(card, TrackingStatus.NotFound, null);
+        foreach (var card in FoundCards.ToList()) report.Status(card, TrackingStatus.NotFound, null, null);
         _cards.Clear();
     }
 

@@ -65,7 +65,7 @@ public sealed class CardTrackerTests
         for (int f = 0; f < 3 + SightingHysteresis.LostAfterFrames; f++)
         {
             var seen = f < 3 ? Step(tracker, card with { Centre = card.Centre + new Vector3(0.3f * f, 0, 0) }) : Step(tracker);
-            hysteresis.Frame(seen.Select(s => (CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(s.Centre))).ToList(), sink);
+            hysteresis.Frame(seen.Select(s => new CardOnTable(CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(s.Centre))).ToList(), sink);
             reports.Add("|");
         }
         Assert.Equal("moon Detected | moon Tracked | moon move | | | | | moon NotFound |", string.Join(" ", reports));
@@ -88,7 +88,7 @@ public sealed class CardTrackerTests
 
     sealed class ReportList(List<string> lines) : ITrackerReports
     {
-        public void Status(string card, TrackingStatus status, Vector3? position) => lines.Add($"{card} {status}");
-        public void Move(string card, Vector3 position) => lines.Add($"{card} move");
+        public void Status(string card, TrackingStatus status, Vector3? position, Quaternion? rotation) => lines.Add($"{card} {status}");
+        public void Move(string card, Vector3 position, Quaternion rotation) => lines.Add($"{card} move");
     }
 }

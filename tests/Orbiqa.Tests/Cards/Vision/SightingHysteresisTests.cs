@@ -8,8 +8,8 @@ public sealed class SightingHysteresisTests
     sealed class Recorder : ITrackerReports
     {
         public readonly List<string> Lines = new();
-        public void Status(string card, TrackingStatus status, Vector3? position) => Lines.Add($"{card} {status}");
-        public void Move(string card, Vector3 position) => Lines.Add($"{card} move");
+        public void Status(string card, TrackingStatus status, Vector3? position, Quaternion? rotation) => Lines.Add($"{card} {status}");
+        public void Move(string card, Vector3 position, Quaternion rotation) => Lines.Add($"{card} move");
     }
 
     // Each character is one camera frame: E the earth card is in it, . it is not.
@@ -27,8 +27,8 @@ public sealed class SightingHysteresisTests
     {
         var h = new SightingHysteresis();
         var r = new Recorder();
-        var seen = new[] { ("earth", Vector3.Zero) };
-        foreach (char f in frames) h.Frame(f == 'E' ? seen : Array.Empty<(string, Vector3)>(), r);
+        var seen = new[] { new CardOnTable("earth", Vector3.Zero) };
+        foreach (char f in frames) h.Frame(f == 'E' ? seen : Array.Empty<CardOnTable>(), r);
         Assert.Equal(expected, string.Join("|", r.Lines));
     }
 
@@ -37,8 +37,8 @@ public sealed class SightingHysteresisTests
     {
         var h = new SightingHysteresis();
         var r = new Recorder();
-        var both = new[] { ("earth", Vector3.Zero), ("moon", new Vector3(12, 0, 0)) };
-        var earthOnly = new[] { ("earth", Vector3.Zero) };
+        var both = new[] { new CardOnTable("earth", Vector3.Zero), new CardOnTable("moon", new Vector3(12, 0, 0)) };
+        var earthOnly = new[] { new CardOnTable("earth", Vector3.Zero) };
         h.Frame(both, r);
         for (int i = 0; i < 5; i++) h.Frame(earthOnly, r);
         Assert.Equal(new[] { "earth Detected", "moon Detected", "earth Tracked", "earth move", "earth move", "earth move", "earth move", "moon NotFound" }, r.Lines);
@@ -48,8 +48,13 @@ public sealed class SightingHysteresisTests
     sealed class Positions : ITrackerReports
     {
         public Vector3 Last;
-        public void Status(string card, TrackingStatus status, Vector3? position) { if (position is { } p) Last = p; }
-        public void Move(string card, Vector3 position) => Last = position;
+        public Quaternion Turn;
+        public void Status(string card, TrackingStatus status, Vector3? position, Quaternion? rotation)
+        {
+            if (position is { } p) Last = p;
+            if (rotation is { } q) Turn = q;
+        }
+        public void Move(string card, Vector3 position, Quaternion rotation) => (Last, Turn) = (position, rotation);
     }
 
     [Fact]
@@ -57,10 +62,10 @@ public sealed class SightingHysteresisTests
     {
         var h = new SightingHysteresis();
         var r = new Positions();
-        h.Frame(new[] { ("earth", Vector3.Zero) }, r);
-        h.Frame(new[] { ("earth", new Vector3(0.4f, 0, 0)) }, r);
+        h.Frame(new[] { new CardOnTable("earth", Vector3.Zero) }, r);
+        h.Frame(new[] { new CardOnTable("earth", new Vector3(0.4f, 0, 0)) }, r);
         Assert.Equal(0.2f, r.Last.X, 3);
-        h.Frame(new[] { ("earth", new Vector3(8, 0, 0)) }, r);
+        h.Frame(new[] { new CardOnTable("earth", new Vector3(8, 0, 0)) }, r);
         Assert.Equal(8f, r.Last.X, 3);
     }
 
@@ -69,16 +74,16 @@ public sealed class SightingHysteresisTests
     {
         var h = new SightingHysteresis();
         var r = new Recorder();
-        h.Frame(new[] { ("earth", Vector3.Zero), ("sun", Vector3.One) }, r);
-        for (int i = 0; i < 5; i++) h.Frame(new[] { ("earth", Vector3.Zero) }, r);
+        h.Frame(new[] { new CardOnTable("earth", Vector3.Zero), new CardOnTable("sun", Vector3.One) }, r);
+        for (int i = 0; i < 5; i++) h.Frame(new[] { new CardOnTable("earth", Vector3.Zero) }, r);
         r.Lines.Clear();
         h.LoseAll(r);
         Assert.Equal(new[] { "earth NotFound" }, r.Lines);
 
-        h.Frame(new[] { ("earth", Vector3.Zero) }, r);
+        h.Frame(new[] { new CardOnTable("earth", Vector3.Zero) }, r);
         h.Forget();
         r.Lines.Clear();
-        h.Frame(new[] { ("earth", Vector3.Zero) }, r);
+        h.Frame(new[] { new CardOnTable("earth", Vector3.Zero) }, r);
         Assert.Equal(new[] { "earth Detected" }, r.Lines);
     }
 }
