@@ -1,11 +1,13 @@
 #!/usr/bin/env python3
 """Checks a window screenshot of an AR view that looks through a camera clip: the clip's picture fills the 3D view
-(nothing of the table or the sky is drawn over it), and a model stands on each card: around each card's centre the
-screenshot shows something other than the picture.
+(nothing of the table or the sky is drawn over it), and a model stands on each card: its foot (the card's target in
+the dump) is on the card, and around where its body shows the screenshot is something other than the picture. The
+body leans with a tilted card, so it is looked for where the dump puts it, not over the card's centre.
 
-usage: camera_picture_check.py [--picture-only] SCREENSHOT FRAME DUMP CAMERA_PATH HFOV_DEGREES NAME:X,Z ...
-FRAME is a frame of the clip, DUMP the run's --dump-scene file, and each NAME:X,Z a card where the clip has it
-(table units, the camera 60 units above the table). With --picture-only the cards carry no models (the question
+usage: camera_picture_check.py [--picture-only] SCREENSHOT FRAME DUMP CAMERA_PATH HFOV_DEGREES NAME:X,Z[,TURN[,TILT]] ...
+FRAME is a frame of the clip, DUMP the run's --dump-scene file, and each NAME:X,Z[,TURN[,TILT]] a card as the clip has
+it (table units, the camera 60 units above the table; a tilt in degrees leans the card's face towards the picture's
+bottom), whose model must stand along the card's face. With --picture-only the cards carry no models (the question
 game) and only the picture is checked, away from them."""
 import json
 import math
@@ -14,7 +16,9 @@ import sys
 from png_check import read_png
 
 TABLE_DISTANCE = 60
-MODEL_REACH = 2      # units around a card's centre that its model must cover
+MODEL_REACH = 2      # units around a model's body that it must cover
+FOOT_ON_CARD = 1.5   # units from the card's centre within which its model must stand
+MOST_LEAN_MISS = 5   # degrees between a model's up and its card's face
 CLEAR_OF_CARDS = 13  # units from a card's centre beyond which only the picture may show
 
 
@@ -35,8 +39,8 @@ def main():
     cards = []
     for spec in args[5:]:
         name, at = spec.split(":")
-        x, z = (float(v) for v in at.split(",")[:2])
-        cards.append((name, x, z))
+        numbers = [float(v) for v in at.split(",")] + [0, 0]
+        cards.append((name, numbers[0], numbers[1], numbers[3]))
     W, H, sbpp, shot = read_png(shot_path)
     FW, FH, fbpp, frame = read_png(frame_path)
     with open(dump_path) as f:
@@ -57,7 +61,7 @@ def main():
     def to_picture(x, y):
         return (x - VX - VW / 2) / cover + FW / 2, (y - VY - VH / 2) / cover + FH / 2
 
-    centres = [(name, FW / 2 + x * units, FH / 2 + z * units) for name, x, z in cards]
+    centres = [(name, FW / 2 + x * units, FH / 2 + z * units) for name, x, z, _ in cards]
     problems = []
 
     # The picture: away from the cards the view shows the clip's frame itself.
@@ -75,10 +79,31 @@ def main():
     if total < 50 or share < 0.9:
         problems.append("the camera picture is not what fills the view")
 
-    # The models: around each card's centre the screenshot is no longer the card in the picture.
-    for name, cu, cv in [] if picture_only else centres:
+    def on_picture(p):
+        depth = TABLE_DISTANCE - p[1]
+        return FW / 2 + p[0] * focal / depth, FH / 2 + p[2] * focal / depth, focal / depth
+
+    objects = {o["path"]: o for o in dump["objects"]}
+
+    # The models: each stands on its card, and where its body shows the screenshot is no longer the picture.
+    for name, x, z, tilt in [] if picture_only else cards:
+        foot = objects.get(name, {}).get("position")
+        body = next((o for path, o in objects.items()
+                     if path.startswith(name + "/") and path.endswith("/body") and path.count("/") == 2 and o.get("active")), None)
+        if foot is None or body is None:
+            problems.append(f"the {name} card has no model shown")
+            continue
+        off = math.hypot(foot[0] - x, foot[2] - z)
+        if off > FOOT_ON_CARD:
+            problems.append(f"the {name} model stands {off:.1f} units from its card's centre")
+        up = [b - f for b, f in zip(body["position"], foot)]
+        face = (0, math.cos(math.radians(tilt)), math.sin(math.radians(tilt)))
+        lean = math.degrees(math.acos(max(-1, min(1, sum(u * f for u, f in zip(up, face)) / max(1e-9, math.hypot(*up))))))
+        if lean > MOST_LEAN_MISS:
+            problems.append(f"the {name} model stands {lean:.0f} degrees off its card's face")
+        cu, cv, scale = on_picture(body["position"])
         covered, count = 0, 0
-        reach = MODEL_REACH * units
+        reach = MODEL_REACH * scale
         for dv in range(-int(reach), int(reach) + 1, 3):
             for du in range(-int(reach), int(reach) + 1, 3):
                 if du * du + dv * dv > reach * reach:
@@ -92,7 +117,8 @@ def main():
                     covered += 1
         share = covered / max(1, count)
         wx, wy = to_window(cu, cv)
-        print(f"{name}: card centre at ({wx:.0f}, {wy:.0f}) in the window; {covered} of {count} samples there show a model ({share:.0%})")
+        print(f"{name}: stands {off:.2f} units from its card's centre, {lean:.1f} degrees off its face, body at ({wx:.0f}, {wy:.0f}) in the window; "
+              f"{covered} of {count} samples there show a model ({share:.0%})")
         if count < 20 or share < 0.6:
             problems.append(f"no model stands on the {name} card")
 

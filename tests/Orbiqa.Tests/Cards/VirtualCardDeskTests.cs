@@ -62,6 +62,19 @@ public class VirtualCardDeskTests
     }
 
     [Fact]
+    public void A_card_a_camera_saw_tilted_lies_flat_when_dragged_onto_the_desk()
+    {
+        using var c = new CardScene();
+        c.H.Runtime.Tracker.Report("earth", TrackingStatus.Tracked, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6f));
+        c.Hide("earth");
+        var spot = new Vector3(-20, 0, 10);
+        c.H.Drag(Thumb(c, "earth"), OnScreen(spot));
+        c.H.Frames(2);
+        Assert.True(c.IsDrawn("earth/Earth"));
+        Assert.Equal(Vector3.UnitY, c.Obj("earth/Earth").Transform.Up);
+    }
+
+    [Fact]
     public void Card_dropped_on_the_top_bar_stays_in_the_deck()
     {
         using var c = new CardScene();
