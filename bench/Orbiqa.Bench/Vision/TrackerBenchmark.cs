@@ -112,9 +112,13 @@ internal static class TrackerBenchmark
             if (under != at) { stats.WrongIds++; continue; }
             if (firstFound[at] < 0) firstFound[at] = frame;
             // Against the true centre of the card, wherever its marker is.
-            stats.Error(heights[at], CameraTableFrame.ToTable(s.Centre), CameraTableFrame.ToTable(cards[at].Centre));
+            stats.Error(heights[at], CameraTableFrame.ToTable(s.Centre), CameraTableFrame.ToTable(cards[at].Centre), s.Rotation,
+                Quaternion.Concatenate(MarkerFrameOnCard, cards[at].Orientation));
         }
     }
+
+    // The pose's frame (y up the card, z out of its face) in the frame the cards are drawn in (y down, z into the card).
+    static readonly Quaternion MarkerFrameOnCard = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
 
     // A hand moving a card: across the picture, nearer and further, turning and tipping a little each frame.
     static (Vector3 move, float turn, float tiltX, float tiltY) Motion(Random rng) =>

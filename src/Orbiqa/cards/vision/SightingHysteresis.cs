@@ -15,7 +15,10 @@ internal sealed class SightingHysteresis
     public const float SmoothWithin = 1f;
     /// <summary>Turns smaller than this (degrees) are the camera's noise: the model keeps its turn.</summary>
     public const float StillWithinDegrees = 1.5f;
-    /// <summary>Turns up to this (degrees) are eased; a card turned further is followed at once.</summary>
+    /// <summary>
+    /// Turns up to this (degrees) are eased. A bigger one is followed once the next frame sees it too: a small card's
+    /// pose can flip for one frame between the two ways a flat square may lie, and the model must not rock with it.
+    /// </summary>
     public const float SmoothWithinDegrees = 30f;
     const float Easing = 0.5f;
 
@@ -25,6 +28,7 @@ internal sealed class SightingHysteresis
         public int Missing;
         public Vector3 Position;
         public Quaternion Rotation;
+        public Quaternion? BigTurn;
     }
 
     readonly Dictionary<string, CardState> _cards = new(StringComparer.Ordinal);
@@ -43,12 +47,12 @@ internal sealed class SightingHysteresis
             state.Missing = 0;
             if (!state.Found)
             {
-                state.Found = true; state.Tracked = false; state.Position = position; state.Rotation = rotation;
+                state.Found = true; state.Tracked = false; state.Position = position; state.Rotation = rotation; state.BigTurn = null;
                 report.Status(card, TrackingStatus.Detected, position, rotation);
                 continue;
             }
             state.Position = Vector3.Distance(state.Position, position) < SmoothWithin ? Vector3.Lerp(state.Position, position, Easing) : position;
-            state.Rotation = Ease(state.Rotation, rotation);
+            Turn(state, rotation);
             if (!state.Tracked) { state.Tracked = true; report.Status(card, TrackingStatus.Tracked, state.Position, state.Rotation); }
             else report.Move(card, state.Position, state.Rotation);
         }
@@ -62,11 +66,15 @@ internal sealed class SightingHysteresis
         }
     }
 
-    static Quaternion Ease(Quaternion from, Quaternion to)
+    static void Turn(CardState state, Quaternion seen)
     {
-        float degrees = DegreesBetween(from, to);
-        if (degrees < StillWithinDegrees) return from;
-        return degrees < SmoothWithinDegrees ? Quaternion.Normalize(Quaternion.Slerp(from, to, Easing)) : to;
+        float degrees = DegreesBetween(state.Rotation, seen);
+        var big = state.BigTurn;
+        state.BigTurn = null;
+        if (degrees < StillWithinDegrees) return;
+        if (degrees < SmoothWithinDegrees) state.Rotation = Quaternion.Normalize(Quaternion.Slerp(state.Rotation, seen, Easing));
+        else if (big is { } before && DegreesBetween(before, seen) < SmoothWithinDegrees) state.Rotation = seen;
+        else state.BigTurn = seen;
     }
 
     /// <summary>The smallest turn that takes one rotation to the other, in degrees.</summary>

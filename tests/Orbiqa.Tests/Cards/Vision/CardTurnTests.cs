@@ -62,21 +62,29 @@ public sealed class CardTurnTests
         public void Move(string card, Vector3 position, Quaternion rotation) => Last = rotation;
     }
 
-    // A card lying still, then seen turned by `degrees` about `axis`: noise is ignored, a small turn eased, a big one followed.
+    // A card lying still, then seen turned by these degrees about `axis`, frame by frame: noise is ignored, a small
+    // turn eased, a big one followed once a second frame confirms it, and a one-frame flip left alone.
     [Theory]
-    [InlineData(0, 1, 0, 1.0f, 0f)]
-    [InlineData(1, 0, 0, 1.4f, 0f)]
-    [InlineData(0, 1, 0, 10f, 5f)]
-    [InlineData(1, 0, 1, 20f, 10f)]
-    [InlineData(0, 1, 0, 90f, 90f)]
-    public void Small_turns_are_noise_and_bigger_ones_are_eased_or_followed(float ax, float ay, float az, float degrees, float expected)
+    [InlineData(0, 1, 0, "1.0", 0f)]
+    [InlineData(1, 0, 0, "1.4", 0f)]
+    [InlineData(0, 1, 0, "10", 5f)]
+    [InlineData(1, 0, 1, "20", 10f)]
+    [InlineData(0, 1, 0, "90", 0f)]
+    [InlineData(0, 1, 0, "90,90", 90f)]
+    [InlineData(1, 0, 0, "60,0,0", 0f)]
+    [InlineData(1, 0, 0, "60,0,60", 0f)]
+    public void Small_turns_are_noise_and_bigger_ones_are_eased_or_followed(float ax, float ay, float az, string seen, float expected)
     {
         var h = new SightingHysteresis();
         var r = new Turns();
         var still = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 1, 0.2f)), 0.7f);
-        var turned = Quaternion.Concatenate(still, Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(ax, ay, az)), degrees * MathF.PI / 180));
+        var axis = Vector3.Normalize(new Vector3(ax, ay, az));
         h.Frame(new[] { new CardOnTable("earth", Vector3.Zero, still) }, r);
-        h.Frame(new[] { new CardOnTable("earth", Vector3.Zero, turned) }, r);
+        foreach (var degrees in seen.Split(',').Select(d => float.Parse(d, System.Globalization.CultureInfo.InvariantCulture)))
+        {
+            var turned = Quaternion.Concatenate(still, Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180));
+            h.Frame(new[] { new CardOnTable("earth", Vector3.Zero, turned) }, r);
+        }
         Assert.Equal(expected, SightingHysteresis.DegreesBetween(still, r.Last), 1);
     }
 
