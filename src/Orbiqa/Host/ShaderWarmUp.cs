@@ -10,7 +10,7 @@ namespace Orbiqa.Host;
 /// <summary>
 /// A software GL builds its pixel code for each mix of shader, blending, depth and kind of texture the first time that
 /// mix is drawn, which stalls the frame a new model or card first appears in by up to a few hundred milliseconds. So
-/// the first frame, before it is cleared, draws every model, card, picture and text style once into a small corner:
+/// the first frame, before it is cleared, draws every model, card, kind of picture and font once into a small corner:
 /// the stalls all fall in that frame, which the child never sees.
 /// </summary>
 internal static class ShaderWarmUp
@@ -38,9 +38,16 @@ internal static class ShaderWarmUp
         foreach (var name in TextureCatalog.LoadedAtStart)
             if (art.Picture(name) is { } picture) Draw(picture, target);
         Draw(art.StandInFace(), target);
+        // Camera pictures and video frames: sides not powers of two, one level, smoothed.
+        var blank = Raylib.GenImageColor(3, 5, Color.Black);
+        var cameraLike = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(cameraLike, TextureFilter.Bilinear);
+        Draw(cameraLike, target);
         Draw(fonts.Regular.Texture, target);
         Draw(fonts.Bold.Texture, target);
         Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(cameraLike);
         Log.Info($"Drawing warmed up in {clock.Elapsed.TotalMilliseconds:0} ms");
     }
 
