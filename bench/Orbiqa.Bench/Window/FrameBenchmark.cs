@@ -28,8 +28,6 @@ public static class FrameBenchmark
         AppFonts.LoadMetrics();
         using var camera = CameraPictureFeed.From(args);
 
-        // As the app does: the sounds are made on workers while the window opens, not by the first scene that wires one.
-        _ = Art.Sounds.SoundLibrary.MakeAllInBackground();
         RaylibHost host;
         try { host = RaylibHost.Create(new HostOptions(AppSettings.FontPath, AppSettings.BoldFontPath, TargetFps: 0, Vsync: false)); }
         catch (WindowUnavailableException e)

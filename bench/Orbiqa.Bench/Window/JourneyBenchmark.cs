@@ -31,8 +31,6 @@ public static class JourneyBenchmark
         AppFonts.LoadMetrics();
         var events = ScriptParser.Parse(Script(), "journey");
 
-        // As the app does: the sounds are made on workers while the window opens, not by the first scene that wires one.
-        _ = Art.Sounds.SoundLibrary.MakeAllInBackground();
         RaylibHost host;
         try { host = RaylibHost.Create(new HostOptions(AppSettings.FontPath, AppSettings.BoldFontPath, TargetFps: 0, Vsync: false)); }
         catch (WindowUnavailableException e)

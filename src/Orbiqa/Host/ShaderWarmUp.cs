@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Orbiqa.Art.Pictures;
 using Orbiqa.Art.Textures;
 using Orbiqa.Engine;
 using Orbiqa.Host.Gpu;
@@ -38,6 +39,8 @@ internal static class ShaderWarmUp
         foreach (var name in TextureCatalog.LoadedAtStart)
             if (art.Picture(name) is { } picture) Draw(picture, target);
         Draw(art.StandInFace(), target);
+        // The labelling pictures are read only when a game panel shows one; a picture of their make-up stands in.
+        Draw(art.StandInLike(LabelPicture.Width, LabelPicture.Height).Texture, target);
         // Camera pictures and video frames: sides not powers of two, one level, smoothed.
         var blank = Raylib.GenImageColor(3, 5, Color.Black);
         var cameraLike = Raylib.LoadTextureFromImage(blank);

@@ -122,28 +122,34 @@ public sealed class ArtLibrary : IDisposable
     {
         if (_disposed) return;
         foreach (var model in _models.Values) model.Draw(_renderer, Matrix4x4.Identity, Color4.White, time, null);
-        StandInFace();
         // With the stand-in face: a card by name would paint a face (a card outside the deck) on this thread.
-        DrawCardWith(StandInFaceName, Matrix4x4.Identity, covered: true);
+        DrawCardWith(StandInLike(CardFaceTextures.FaceWidth, CardFaceTextures.FaceHeight).Name, Matrix4x4.Identity, covered: true);
     }
 
-    const string StandInFaceName = "warm-up:face";
+    readonly Dictionary<(int, int), (string Name, Texture2D Texture)> _standIns = new();
 
-    Texture2D? _standInFace;
+    /// <summary>The stand-in for the card faces.</summary>
+    public Texture2D StandInFace() => StandInLike(CardFaceTextures.FaceWidth, CardFaceTextures.FaceHeight).Texture;
 
-    /// <summary>A few pixels with the card faces' GL make-up (sides not powers of two, mipmaps, filtering), for warming up.</summary>
-    public Texture2D StandInFace()
+    /// <summary>
+    /// A few mipmapped pixels with the GL make-up of a picture that size (each side a power of two or not, as it is
+    /// there), for warming up: the software GL builds its code per kind of texture, not per texture.
+    /// </summary>
+    public (string Name, Texture2D Texture) StandInLike(int width, int height)
     {
-        if (_standInFace is { } made) return made;
-        var image = Raylib.GenImageColor(5, 7, Color.White);
+        var sides = (System.Numerics.BitOperations.IsPow2(width) ? 4 : 3, System.Numerics.BitOperations.IsPow2(height) ? 4 : 3);
+        if (_standIns.TryGetValue(sides, out var made)) return made;
+        var image = Raylib.GenImageColor(sides.Item1, sides.Item2, Color.White);
+        Texture2D texture;
         try
         {
             using var pixels = TexturePixels.From(image, mipmaps: true);
-            _standInFace = pixels.Upload();
+            texture = pixels.Upload();
         }
         finally { Raylib.UnloadImage(image); }
-        _renderer.Textures.Put(StandInFaceName, _standInFace.Value);
-        return _standInFace.Value;
+        var name = $"warm-up:{sides.Item1}x{sides.Item2}";
+        _renderer.Textures.Put(name, texture);
+        return _standIns[sides] = (name, texture);
     }
 
     /// <summary>A generated picture shown in the UI, by its name in the texture catalogue; null for an unknown name.</summary>

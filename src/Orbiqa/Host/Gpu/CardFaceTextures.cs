@@ -11,7 +11,7 @@ namespace Orbiqa.Host.Gpu;
 /// </summary>
 internal sealed class CardFaceTextures : IDisposable
 {
-    const int FaceWidth = 400, FaceHeight = 560;
+    public const int FaceWidth = 400, FaceHeight = 560;
 
     readonly FontSet _fonts;
     readonly ConcurrentDictionary<string, Lazy<TexturePixels>> _prepared = new(StringComparer.Ordinal);
