@@ -59,7 +59,7 @@ public static class QuestionsGameScene
         BuildChoices(canvas, manager, captions);
         BuildTextHolders(canvas, manager, captions);
         BuildDesk(s, canvas);
-        WireCameraPicture(s, views.card);
+        WireCameraPicture(s, views.card, canvas, captions);
         var finished = QuestionsGamePanels.Finished(canvas, manager, games, captions);
         games.finishPanel = finished;
         QuestionsGamePanels.GameList(listCanvas, games, captions);
@@ -80,13 +80,14 @@ public static class QuestionsGameScene
     }
 
     /// <summary>A camera's picture fills the band between the top bar and the question; the table and the sky make way for it.</summary>
-    static void WireCameraPicture(Scene s, GameObject cardView)
+    static void WireCameraPicture(Scene s, GameObject cardView, GameObject canvas, LanguageCaptions captions)
     {
         var live = cardView.AddComponent<CameraPictureRig>();
         float top = TopBarCentre + TopBarHeight / 2 + CameraGap, bottom = QuestionCentre - QuestionHeight / 2 - CameraGap;
         live.area = new UiBounds(0, top, Screen.ShortSide, bottom - top);
         live.hiddenWhileLive.Add(s.Find("table", activeOnly: false)!);
         live.hiddenWhileLive.Add(s.Find("sky", activeOnly: false)!);
+        CameraWaitingNote.Wire(live, canvas, captions);
     }
 
     static void BuildDesk(Scene s, GameObject canvas)

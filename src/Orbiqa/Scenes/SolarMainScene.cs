@@ -78,6 +78,7 @@ public static class SolarMainScene
         live.desk = rig;
         live.hiddenWhileLive.Add(s.Find("table", activeOnly: false)!);
         live.hiddenWhileLive.Add(s.Find("sky", activeOnly: false)!);
+        CameraWaitingNote.Wire(live, canvas, canvas.GetComponent<LanguageCaptions>()!);
     }
 
     static AudioSource Sound(GameObject parent, string name, string clip)

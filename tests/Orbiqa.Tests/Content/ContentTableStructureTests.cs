@@ -33,7 +33,7 @@ public class ContentTableStructureTests
         { "spring", "title starInfo" },
         { "ARQuestionGame", "Questions" },
         { "theMainView", "title questionGame cardGame" },
-        { "appCaptions", "appName tagline languageName safetyTitle okButton videosButton ourPageButton topicsButton gameListHint menuButton pointsCaption praise allPoints backToGames quizDone sunRoadButton solarViewButton sunBackButton solarSideButton videoUnavailable videoFailed progressNotSaved videoLoading" },
+        { "appCaptions", "appName tagline languageName safetyTitle okButton videosButton ourPageButton topicsButton gameListHint menuButton pointsCaption praise allPoints backToGames quizDone sunRoadButton solarViewButton sunBackButton solarSideButton videoUnavailable videoFailed progressNotSaved videoLoading cameraWaiting" },
     };
 
     static ContentTopic Topic(string name) => ContentCatalog.Topics.Single(t => t.Name == name);

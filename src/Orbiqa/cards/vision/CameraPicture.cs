@@ -41,6 +41,9 @@ internal sealed class CameraPicture
     public int Width { get; private set; } = AskedWidth;
     public int Height { get; private set; } = AskedHeight;
 
+    /// <summary>A picture has come; until then the views say they wait for the camera.</summary>
+    public bool HasPicture => Volatile.Read(ref _written) > 0;
+
     public CameraIntrinsics Intrinsics => CameraIntrinsics.FromFov(Width, Height, HorizontalFovDegrees);
 
     /// <summary>Camera thread: the buffer to fill with a picture of this size, 4 bytes a pixel, top row first.</summary>

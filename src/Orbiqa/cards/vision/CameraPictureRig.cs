@@ -19,6 +19,8 @@ internal sealed class CameraPictureRig : Behaviour
     /// <summary>Where the view may be when there is no desk camera; null for the whole screen.</summary>
     public UiBounds? area;
     public readonly List<GameObject> hiddenWhileLive = new();
+    /// <summary>A line over the view until the camera's first picture comes, so a dark view does not look broken.</summary>
+    public GameObject? waitingNote;
 
     Camera? _camera;
     Vector3 _deskPosition;
@@ -40,6 +42,18 @@ internal sealed class CameraPictureRig : Behaviour
         if (live && !_live) Enter();
         else if (!live && _live) Leave();
         if (_live) Match(CameraPicture.Current!);
+        ShowWaiting(_live && !CameraPicture.Current!.HasPicture);
+    }
+
+    void ShowWaiting(bool waiting)
+    {
+        if (waitingNote == null) return;
+        if (waitingNote.ActiveSelf != waiting) waitingNote.SetActive(waiting);
+        if (!waiting || _camera!.Viewport is not { } view) return;
+        var rect = waitingNote.GetComponent<UIRect>();
+        if (rect == null) return;
+        (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero);
+        (rect.OffsetMin, rect.OffsetMax) = (new Vector2(view.X, view.Y), new Vector2(view.Right, view.Bottom));
     }
 
     // The desk and the question game's stage share the sky; it must come back when this view is switched off.
@@ -59,6 +73,7 @@ internal sealed class CameraPictureRig : Behaviour
     void Leave()
     {
         _live = false;
+        ShowWaiting(false);
         (Transform.Position, Transform.Rotation, _camera!.FieldOfView, _camera.Viewport) = (_deskPosition, _deskRotation, _deskFov, _deskViewport);
         if (desk != null) desk.Enabled = true;
         foreach (var o in hiddenWhileLive) o.SetActive(true);

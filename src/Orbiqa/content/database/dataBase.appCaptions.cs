@@ -37,6 +37,8 @@ public static partial class dataBase
             /// <summary>Told once on the finished panel when a game's points could not be saved as usual.</summary>
             public static readonly string progressNotSaved = T.Text(nameof(progressNotSaved));
             public static readonly string videoLoading = T.Text(nameof(videoLoading));
+            /// <summary>Over a camera view until the camera's first picture has come.</summary>
+            public static readonly string cameraWaiting = T.Text(nameof(cameraWaiting));
         }
 
         public static class arabic
@@ -68,6 +70,8 @@ public static partial class dataBase
             /// <summary>Told once on the finished panel when a game's points could not be saved as usual.</summary>
             public static readonly string progressNotSaved = T.Text(nameof(progressNotSaved));
             public static readonly string videoLoading = T.Text(nameof(videoLoading));
+            /// <summary>Over a camera view until the camera's first picture has come.</summary>
+            public static readonly string cameraWaiting = T.Text(nameof(cameraWaiting));
         }
     }
 }

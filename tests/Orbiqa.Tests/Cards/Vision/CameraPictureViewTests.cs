@@ -98,6 +98,33 @@ public sealed class CameraPictureViewTests
         Assert.Equal("Mars", c.H.Scene.Name);
     }
 
+    [Theory]
+    [InlineData("SolarMain", sharedLangVar.language.ENGLISH)]
+    [InlineData("questionsGame", sharedLangVar.language.ARABIC)]
+    public void Until_the_first_picture_comes_the_view_says_it_waits_for_the_camera(string scene, sharedLangVar.language lang)
+    {
+        using var h = new AppHarness(lang);
+        var picture = new CameraPicture();
+        CameraPicture.Current = picture;
+        h.Load(scene);
+        h.Frames(2);
+
+        var note = h.Get<TextBox>("cameraWaiting");
+        Assert.True(note.GameObject.ActiveInHierarchy);
+        var english = Orbiqa.Content.dataBase.appCaptions.english.cameraWaiting;
+        if (lang == sharedLangVar.language.ENGLISH) Assert.Equal(english, note.Value);
+        else Assert.True(note.Value.Length > 0 && note.Value != english);
+        // Over the camera's view, not over the panels round it.
+        var view = Camera.Rendering!.Viewport!.Value;
+        var box = UiLayout.RectOf(note.GameObject);
+        Assert.InRange(Vector4.Distance(new Vector4(view.X, view.Y, view.Right, view.Bottom), new Vector4(box.X, box.Y, box.Right, box.Bottom)), 0f, 0.01f);
+
+        picture.BeginWrite(640, 480);
+        picture.EndWrite();
+        h.Frames(1);
+        Assert.False(note.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_question_game_gives_the_sky_back_to_its_model_view()
     {
