@@ -122,7 +122,8 @@ public sealed class RaylibHost : IDisposable
         _audio?.Update();
         var box = CurrentLetterbox();
         Raylib.BeginDrawing();
-        if (!_warmedUp)
+        bool first = !_warmedUp;
+        if (first)
         {
             _warmedUp = true;
             // Cleared straight after: a failure here costs only the head start.
@@ -139,6 +140,7 @@ public sealed class RaylibHost : IDisposable
         }
         LastFrameArt = _art.TakeCounts();
         Raylib.EndDrawing();
+        if (first) _art.PaintOnDemandPicturesAhead();
     }
 
     /// <summary>The 3D parts the last frame drew and their triangles (for the frame benchmark).</summary>

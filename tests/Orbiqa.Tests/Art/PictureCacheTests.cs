@@ -117,4 +117,28 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(1, Got("earth", () => Make(2))[0]);   // ours is kept, however long unused
         Assert.Equal(1, _made);
     }
+
+    [Fact]
+    public void Pictures_shown_only_on_demand_are_painted_ahead_once_and_then_read()
+    {
+        var names = Orbiqa.Art.Textures.TextureCatalog.LoadedOnDemand.Take(2).ToArray();
+        Assert.NotEmpty(names);
+        Assert.Equal(names.Length, Orbiqa.Host.Gpu.PicturesAhead.PaintMissing(names, () => false));
+        Assert.All(names, n => Assert.True(PictureCache.Holds(Orbiqa.Host.Gpu.PreparedPictures.CatalogueInputs(n))));
+
+        var file = Path.Combine(PictureCache.BuildFolder!, PictureCache.FileName(Orbiqa.Host.Gpu.PreparedPictures.CatalogueInputs(names[0])));
+        var written = File.GetLastWriteTimeUtc(file);
+        Assert.Equal(0, Orbiqa.Host.Gpu.PicturesAhead.PaintMissing(names, () => false));
+        // The panel that shows one now reads what was painted ahead rather than painting and storing it again.
+        using (var shown = Orbiqa.Host.Gpu.PreparedPictures.Catalogue(names[0])) Assert.True(shown.Bytes.Length > 0);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+    }
+
+    [Fact]
+    public void Painting_ahead_stops_when_told()
+    {
+        var names = Orbiqa.Art.Textures.TextureCatalog.LoadedOnDemand.Take(2).ToArray();
+        Assert.Equal(0, Orbiqa.Host.Gpu.PicturesAhead.PaintMissing(names, () => true));
+        Assert.False(PictureCache.Holds(Orbiqa.Host.Gpu.PreparedPictures.CatalogueInputs(names[0])));
+    }
 }

@@ -95,6 +95,9 @@ internal static class PictureCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
+    /// <summary>Whether a file is stored for <paramref name="inputs"/> (a damaged one is found out when it is read).</summary>
+    public static bool Holds(string inputs) => BuildFolder is { } folder && File.Exists(Path.Combine(folder, FileName(inputs)));
+
     /// <summary>The bytes stored for <paramref name="inputs"/>, or null when there are none (nothing is painted).</summary>
     public static NativeBytes? TryGet(string inputs)
     {

@@ -55,6 +55,9 @@ internal static class TextureCatalog
     /// </summary>
     public static IEnumerable<string> LoadedAtStart => Painters.Keys.Where(n => !LabelPictures.Contains(n));
 
+    /// <summary>The pictures read only when first shown.</summary>
+    public static IEnumerable<string> LoadedOnDemand => Painters.Keys.Where(LabelPictures.Contains);
+
     /// <summary>Whether the picture is seen small enough on screen to shimmer without mipmaps.</summary>
     public static bool NeedsMipmaps(string name) => !WithoutMipmaps.Contains(name);
 

@@ -185,10 +185,20 @@ public sealed class ArtLibrary : IDisposable
         if (!_disposed) _renderer.SetLight(directionToLight, intensity, cameraPos);
     }
 
+    PicturesAhead? _ahead;
+
+    /// <summary>Once the window is up: the pictures read on demand are painted into the cache in the background.</summary>
+    public void PaintOnDemandPicturesAhead()
+    {
+        if (_disposed || _ahead != null || PictureCache.Folder == null) return;
+        _ahead = new PicturesAhead(TextureCatalog.LoadedOnDemand.ToArray());
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        _ahead?.Dispose();
         _faces.Dispose();
         _renderer.Dispose();
     }

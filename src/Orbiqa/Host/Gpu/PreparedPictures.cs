@@ -12,13 +12,16 @@ internal static class PreparedPictures
     public static TexturePixels Catalogue(string name)
     {
         bool mipmaps = TextureCatalog.NeedsMipmaps(name);
-        return Cached($"catalogue {name} mipmaps={mipmaps}", () =>
+        return Cached(CatalogueInputs(name), () =>
         {
             var image = RaylibImages.From(TextureCatalog.Get(name));
             try { return TexturePixels.From(image, mipmaps); }
             finally { Raylib.UnloadImage(image); }
         });
     }
+
+    /// <summary>What a catalogue picture is stored under.</summary>
+    public static string CatalogueInputs(string name) => $"catalogue {name} mipmaps={TextureCatalog.NeedsMipmaps(name)}";
 
     /// <summary>A lettered picture (a card face, the logo plaque): its key must name everything it is painted from but the fonts.</summary>
     public static TexturePixels Lettered(string key, Func<LetteredPicture> paint, FontSet fonts) =>
