@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orbiqa.Art.Textures;
 using Orbiqa.Cards.Catalogue;
+using Orbiqa.Cards.Markers;
 using Orbiqa.Engine;
 using Orbiqa.Engine.TextShaping;
 
@@ -32,17 +33,21 @@ internal static class CardArt
     }
 
     /// <summary>The lines of print on a card face of that size: both names, and the maker's name on the logo card.</summary>
-    internal static List<Lettering> Names(string cardName, int width, int height)
+    internal static List<Lettering> Names(string cardName, int width, int height) => Names(cardName, width, height, PrintedCardLayout.DeskBanners);
+
+    /// <summary>As above, with the names centred in banners at <paramref name="banners"/>.</summary>
+    internal static List<Lettering> Names(string cardName, int width, int height, BannerPlace banners)
     {
         var (english, arabic) = Caption(cardName);
         var (_, dark) = CardTheme.Of(cardName);
         var ink = new Rgba8((byte)(dark.X * 200), (byte)(dark.Y * 200), (byte)(dark.Z * 200), 255);
         // English in the top banner, Arabic (shaped) in the bottom one.
-        float k = width / 400f;
+        float k = width / 400f, unit = width / PrintedCardLayout.WidthUnits;
+        float middle = (banners.EdgeUnits + banners.HeightUnits / 2) * unit, size = banners.HeightUnits * BannerPlace.TextShare * unit;
         var lettering = new List<Lettering>
         {
-            new(english, new Vector2(width / 2f, 30 * k + 29 * k), 38 * k, width - 100 * k, ink),
-            new(ArabicShaper.ShapeLine(arabic), new Vector2(width / 2f, height - 30 * k - 29 * k), 38 * k, width - 100 * k, ink),
+            new(english, new Vector2(width / 2f, middle), size, width - 100 * k, ink),
+            new(ArabicShaper.ShapeLine(arabic), new Vector2(width / 2f, height - middle), size, width - 100 * k, ink),
         };
         if (cardName == CardCatalogue.Logo.Name)
             lettering.Add(new(LogoPlaque.Name, new Vector2(width / 2f, height * 403f / 560f), width * 0.1f, width * 0.52f, Rgba8.White));
@@ -63,7 +68,7 @@ internal static class CardArt
         uint seed = CardCatalogue.Find(cardName)?.FaceSeed ?? UnknownFaceSeed;
         CardBackground.Paint(canvas, cardName, seed);
         CardBackground.Composite(canvas, Picture(cardName, width, height));
-        CardBackground.PaintBanners(canvas, cardName);
+        CardBackground.PaintBanners(canvas, cardName, PrintedCardLayout.DeskBanners);
         return canvas;
     }
 

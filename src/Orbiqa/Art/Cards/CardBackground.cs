@@ -62,20 +62,20 @@ internal static class CardBackground
     // The camera finds the window's edge, so its place is kept with the printed card's layout.
     static float Inset(PixelCanvas c) => PrintedCardLayout.WindowInsetUnits * c.Width / PrintedCardLayout.WidthUnits;
 
-    public static void PaintBanners(PixelCanvas c, string card)
+    public static void PaintBanners(PixelCanvas c, string card, BannerPlace place)
     {
-        float k = c.Width / 400f;
+        float unit = c.Width / PrintedCardLayout.WidthUnits, top = place.EdgeUnits * unit, bh = place.HeightUnits * unit;
         var (light, dark) = CardTheme.Of(card);
-        Banner(c, 30 * k, light, dark);
-        Banner(c, c.Height - 30 * k - 58 * k, light, dark);
+        Banner(c, top, bh, light, dark);
+        Banner(c, c.Height - top - bh, bh, light, dark);
     }
 
-    static void Banner(PixelCanvas c, float y, Vector4 light, Vector4 dark)
+    static void Banner(PixelCanvas c, float y, float bh, Vector4 light, Vector4 dark)
     {
-        float k = c.Width / 400f, x = 34 * k, bw = c.Width - 68 * k, bh = 58 * k;
-        c.FillRoundRect(x + 2 * k, y + 4 * k, bw, bh, 29 * k, new Vector4(0, 0, 0, 0.35f));
-        c.FillRoundRect(x, y, bw, bh, 29 * k, p => Rgb.Mix(Rgb.Hex(0xFFFFFF), Rgb.Mix(light, Rgb.Hex(0xFFFFFF), 0.6f), (p.Y - y) / bh));
+        float k = c.Width / 400f, x = 34 * k, bw = c.Width - 68 * k, r = bh / 2;
+        c.FillRoundRect(x + 2 * k, y + 4 * k, bw, bh, r, new Vector4(0, 0, 0, 0.35f));
+        c.FillRoundRect(x, y, bw, bh, r, p => Rgb.Mix(Rgb.Hex(0xFFFFFF), Rgb.Mix(light, Rgb.Hex(0xFFFFFF), 0.6f), (p.Y - y) / bh));
         c.FillSdf(x, y, x + bw, y + bh,
-            p => MathF.Abs(ShapePainter.RoundRectDistance(p, x, y, bw, bh, 29 * k)) - 2.5f * k, _ => dark);
+            p => MathF.Abs(ShapePainter.RoundRectDistance(p, x, y, bw, bh, r)) - 2.5f * k, _ => dark);
     }
 }

@@ -18,10 +18,10 @@ internal static class PrintedCardFace
         CardBackground.Paint(canvas, cardName, seed);
         CardBackground.Composite(canvas, Shrunk(CardArt.Picture(cardName, width, height)));
         CardBackground.PaintLightFrame(canvas, cardName);
-        CardBackground.PaintBanners(canvas, cardName);
+        CardBackground.PaintBanners(canvas, cardName, PrintedCardLayout.Banners);
         int id = CardMarkerCode.IdOf(cardName);
         if (id >= 0) MarkerPlaque.Paint(canvas, cardName, id);
-        var lettering = CardArt.Names(cardName, width, height);
+        var lettering = CardArt.Names(cardName, width, height, PrintedCardLayout.Banners);
         if (cardName == CardCatalogue.Logo.Name)
         {
             // The logo's plaque name follows its picture up.

@@ -27,6 +27,14 @@ internal static class PrintedCardLayout
     /// <summary>Half the space window's width and height, to the straight parts of its sides.</summary>
     public static readonly Vector2 WindowHalfUnits = new(WidthUnits / 2 - WindowInsetUnits, HeightUnits / 2 - WindowInsetUnits);
 
+    /// <summary>
+    /// The name banners: distance from the card's top and bottom edges, and height. The printed card keeps a wider
+    /// dark strip between each banner and the window's edge than the desk card, so blur does not merge the light
+    /// banner with the light frame and the window's short sides are still found on small, blurred cards; the
+    /// banners are a little lower to stay clear of the marker's plaque.
+    /// </summary>
+    public static readonly BannerPlace DeskBanners = new(0.75f, 1.45f), Banners = new(1.0f, 1.3f);
+
     /// <summary>White margin round the black square, so the square stands out of any picture.</summary>
     public const float QuietZoneUnits = 0.3f;
 
