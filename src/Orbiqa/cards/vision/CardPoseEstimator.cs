@@ -13,10 +13,14 @@ internal static class CardPoseEstimator
 {
     /// <summary>A refined pose that misses its own points by more than this (pixels, root mean square) is not kept.</summary>
     const double MaxRefinedMiss = 1.5;
-    /// <summary>How far (card units) the window's sides are looked for from where the marker puts them; the frame is 0.4 wide.</summary>
-    const float WideSearchUnits = 0.3f;
-    /// <summary>How far once the long sides have set the pose: less than the gap to the banners.</summary>
-    const float CloseSearchUnits = 0.2f;
+    /// <summary>
+    /// How far (card units) the long sides are looked for from where the marker puts them. The marker is small, so a
+    /// fraction of a pixel on its corners moves the window's far sides by several; the light frame is 0.4 wide and
+    /// nothing else light lies this close inside the long sides.
+    /// </summary>
+    const float WideSearchUnits = 0.55f;
+    /// <summary>How far once the long sides have set the pose: well short of the banners inside the short sides.</summary>
+    const float CloseSearchUnits = 0.35f;
     /// <summary>Each close pass starts from a better pose and so finds sides the one before missed.</summary>
     const int ClosePasses = 2;
 
