@@ -42,6 +42,9 @@ public sealed class RaylibHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         bool multisampled;
+        PictureCache.Folder ??= PictureCache.DefaultFolder();
+        // The glyphs are rasterised and the cached atlases read on workers while the window opens.
+        var fontsLoading = FontSet.BeginLoad(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
         using (DisplayHold.Acquire()) multisampled = OpenWindow(options);
         FitToMonitor();
         Raylib.SetWindowMinSize(270, 270);
@@ -56,10 +59,9 @@ public sealed class RaylibHost : IDisposable
         // Made while the fonts and pictures get ready, so the first sounds a scene plays are waiting for it; without a
         // sound device nothing is heard, and the cores go to the start instead.
         if (audio != null) _ = SoundLibrary.MakeAllInBackground();
-        PictureCache.Folder ??= PictureCache.DefaultFolder();
         // Off the start's path: a folder left by another build can hold thousands of files.
         _ = Task.Run(() => PictureCache.RemoveOtherBuilds(TimeSpan.FromHours(1)));
-        var fonts = FontSet.Load(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
+        var fonts = fontsLoading.Finish();
         SplashScreen.Draw(fonts);
         var art = new ArtLibrary(fonts);
         var host = new RaylibHost(options, fonts, art, audio) { RendererName = renderer, Multisampled = multisampled };

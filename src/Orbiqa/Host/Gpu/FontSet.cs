@@ -27,7 +27,14 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>Loads the fonts; a missing or unreadable file is logged and replaced, never thrown.</summary>
-    public static FontSet Load(string regularTtfPath, string? boldTtfPath = null, int baseSize = 48)
+    public static FontSet Load(string regularTtfPath, string? boldTtfPath = null, int baseSize = 48) =>
+        BeginLoad(regularTtfPath, boldTtfPath, baseSize).Finish();
+
+    /// <summary>
+    /// Starts rasterising the fonts and reading their smoothed atlases on workers, so it can run while the window
+    /// opens; <see cref="Loading.Finish"/> then only uploads.
+    /// </summary>
+    public static Loading BeginLoad(string regularTtfPath, string? boldTtfPath = null, int baseSize = 48)
     {
         if (baseSize < 8 || baseSize > 256)
         {
@@ -35,22 +42,60 @@ public sealed class FontSet : IDisposable
             baseSize = 48;
         }
         var codepoints = FontCodepoints.All();
-        // The smoothed atlases are read from the cache while the window library rasterises the glyphs.
         var expected = IdentityOf(regularTtfPath, boldTtfPath, baseSize, codepoints.Length);
-        var atlases = expected == null ? null : ReadAtlases(expected);
-        var regular = TryLoad(regularTtfPath, baseSize, codepoints, "regular");
-        if (regular is null)
+        return new Loading(regularTtfPath, boldTtfPath, baseSize, codepoints.Length, expected,
+            expected == null ? null : ReadAtlases(expected),
+            Task.Run(() => TryRasterise(regularTtfPath, baseSize, codepoints, "regular")),
+            boldTtfPath is null ? null : Task.Run(() => TryRasterise(boldTtfPath, baseSize, codepoints, "bold")));
+    }
+
+    /// <summary>Fonts being read on workers; finished on the window's thread.</summary>
+    public sealed class Loading
+    {
+        readonly string _regularPath;
+        readonly string? _boldPath, _expected;
+        readonly int _baseSize, _codepoints;
+        readonly Dictionary<string, Task<TexturePixels?>>? _atlases;
+        readonly Task<FontRaster?> _regular;
+        readonly Task<FontRaster?>? _bold;
+
+        internal Loading(string regularPath, string? boldPath, int baseSize, int codepoints, string? expected,
+            Dictionary<string, Task<TexturePixels?>>? atlases, Task<FontRaster?> regular, Task<FontRaster?>? bold)
         {
-            DisposeAll(atlases);
-            var fallback = Raylib.GetFontDefault();
-            return new FontSet(fallback, false, fallback, false, fallback: true);
+            (_regularPath, _boldPath, _baseSize, _codepoints, _expected) = (regularPath, boldPath, baseSize, codepoints, expected);
+            (_atlases, _regular, _bold) = (atlases, regular, bold);
         }
-        var bold = boldTtfPath is null ? null : TryLoad(boldTtfPath, baseSize, codepoints, "bold");
-        var identity = IdentityOf(regularTtfPath, bold is null ? null : boldTtfPath, baseSize, codepoints.Length)!;
-        if (identity != expected) { DisposeAll(atlases); atlases = null; }
-        return bold is null
-            ? new FontSet(regular.Value, true, regular.Value, false, fallback: false) { Identity = identity, _atlases = atlases }
-            : new FontSet(regular.Value, true, bold.Value, true, fallback: false) { Identity = identity, _atlases = atlases };
+
+        /// <summary>Uploads what the workers made; a font that failed is replaced by the built-in one.</summary>
+        public FontSet Finish()
+        {
+            var atlases = _atlases;
+            var regular = Take(_regular.GetAwaiter().GetResult(), _regularPath, "regular");
+            var boldRaster = _bold?.GetAwaiter().GetResult();
+            if (regular is null)
+            {
+                boldRaster?.Discard();
+                DisposeAll(atlases);
+                var fallback = Raylib.GetFontDefault();
+                return new FontSet(fallback, false, fallback, false, fallback: true);
+            }
+            var bold = _boldPath is null ? null : Take(boldRaster, _boldPath, "bold");
+            var identity = IdentityOf(_regularPath, bold is null ? null : _boldPath, _baseSize, _codepoints)!;
+            if (identity != _expected) { DisposeAll(atlases); atlases = null; }
+            return bold is null
+                ? new FontSet(regular.Value, true, regular.Value, false, fallback: false) { Identity = identity, _atlases = atlases }
+                : new FontSet(regular.Value, true, bold.Value, true, fallback: false) { Identity = identity, _atlases = atlases };
+        }
+
+        static Font? Take(FontRaster? raster, string path, string role)
+        {
+            if (raster == null) return null;
+            var font = raster.Upload();
+            if (font.GlyphCount > 0 && Raylib.IsFontValid(font)) return font;
+            Log.Error($"FontSet: the {role} font file '{path}' could not be read as a TrueType font; using the built-in font instead");
+            Unload(font);
+            return null;
+        }
     }
 
     static string? IdentityOf(string regular, string? bold, int baseSize, int codepoints)
@@ -71,7 +116,7 @@ public sealed class FontSet : IDisposable
             task.ContinueWith(t => t.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
-    static Font? TryLoad(string path, int size, int[] codepoints, string role)
+    static FontRaster? TryRasterise(string path, int size, int[] codepoints, string role)
     {
         if (FontFile.Problem(path) is { } problem)
         {
@@ -91,13 +136,9 @@ public sealed class FontSet : IDisposable
         }
         try
         {
-            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-            if (font.GlyphCount <= 0 || !Raylib.IsFontValid(font))
-            {
-                Log.Error($"FontSet: the {role} font file '{path}' could not be read as a TrueType font; using the built-in font instead");
-                return null;
-            }
-            return font;
+            var raster = FontRaster.Rasterise(path, size, codepoints);
+            if (raster == null) Log.Error($"FontSet: the {role} font file '{path}' could not be read as a TrueType font; using the built-in font instead");
+            return raster;
         }
         catch (Exception e)
         {
