@@ -12,7 +12,6 @@ namespace Orbiqa.Scenes;
 /// <summary>Wiring of the main menu "theMainView": the hub with the language toggle, two activities, two pages and the safety dialog.</summary>
 public static class MainMenuScene
 {
-    [SceneBuilder(SceneNames.MainMenu)]
     public static void Build(Scene s)
     {
         var cam = SceneKit.Camera(s, "Main Camera", new Vector3(0, 0, 120), Vector3.Zero, 40f);

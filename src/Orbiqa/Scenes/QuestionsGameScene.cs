@@ -27,7 +27,6 @@ public static class QuestionsGameScene
     /// <summary>Where the model stage stands, far from the card table so neither camera sees the other's world.</summary>
     public static readonly Vector3 StagePosition = new(0, 0, -1000);
 
-    [SceneBuilder(SceneNames.QuestionGame)]
     public static void Build(Scene s)
     {
         // The game list lives on its own canvas, first among the roots: it covers everything while shown,

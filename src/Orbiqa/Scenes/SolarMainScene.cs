@@ -20,7 +20,6 @@ namespace Orbiqa.Scenes;
 /// </summary>
 public static class SolarMainScene
 {
-    [SceneBuilder(SceneNames.CardScene)]
     public static void Build(Scene s)
     {
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
