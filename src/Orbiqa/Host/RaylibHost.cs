@@ -42,6 +42,8 @@ public sealed class RaylibHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         bool multisampled;
+        // The window library warns for every large Arabic glyph; our own checks report what matters.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         PictureCache.Folder ??= PictureCache.DefaultFolder();
         // The glyphs are rasterised and the cached atlases read on workers while the window opens.
         var fontsLoading = FontSet.BeginLoad(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
@@ -79,8 +81,6 @@ public sealed class RaylibHost : IDisposable
         if (multisampled) flags |= ConfigFlags.Msaa4xHint;
         if (options.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        // The window library warns for every large Arabic glyph; our own checks report what matters.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var (w, h) = WindowSize.For(Screen.Orientation, 1f);
         Raylib.InitWindow(w, h, options.Title);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
