@@ -23,6 +23,8 @@ internal static class CardPoseEstimator
     const float CloseSearchUnits = 0.35f;
     /// <summary>Each close pass starts from a better pose and so finds sides the one before missed.</summary>
     const int ClosePasses = 2;
+    /// <summary>The four corners alone settle in a few steps; the spare ones cover a start far from the fit.</summary>
+    const int MarkerIterations = 20;
 
     static readonly Point3f[] MarkerCorners = Corners(PrintedCardLayout.MarkerSideUnits / 2);
     static readonly Point3f[] WindowCorners =
@@ -49,8 +51,7 @@ internal static class CardPoseEstimator
     {
         centre = default;
         rotation = Quaternion.Identity;
-        if (!TryMarkerPose(s, k, out var rvec, out var tvec)) return false;
-        var pose = RigidPose.From(rvec, tvec);
+        if (!TryMarkerPose(s, k, out var pose)) return false;
         rotation = pose.Rotation;
         return TryCentre(pose, out centre);
     }
@@ -60,8 +61,7 @@ internal static class CardPoseEstimator
     {
         centre = default;
         rotation = Quaternion.Identity;
-        if (!TryMarkerPose(s, k, out var rvec, out var tvec)) return false;
-        var pose = RigidPose.From(rvec, tvec);
+        if (!TryMarkerPose(s, k, out var pose)) return false;
         Span<Vector2> predicted = stackalloc Vector2[4];
         Span<Vector2> points = stackalloc Vector2[4 * EdgeLineFit.MaxSamples];
         Span<int> counts = stackalloc int[4];
@@ -100,16 +100,45 @@ internal static class CardPoseEstimator
         return true;
     }
 
-    static bool TryMarkerPose(in MarkerSighting s, CameraIntrinsics k, out double[] rvec, out double[] tvec)
+    static bool TryMarkerPose(in MarkerSighting s, CameraIntrinsics k, out RigidPose pose)
     {
+        pose = default;
         var image = new[] { P(s.TopLeft), P(s.TopRight), P(s.BottomRight), P(s.BottomLeft) };
-        var matrix = Matrix(k);
-        rvec = new double[3];
-        tvec = new double[3];
-        Cv2.SolvePnP(MarkerCorners, image, matrix, null, ref rvec, ref tvec, false, SolvePnPMethod.IPPE_SQUARE);
-        // The square solver's closed form, polished by least squares on the four corners.
-        Cv2.SolvePnP(MarkerCorners, image, matrix, null, ref rvec, ref tvec, true, SolvePnPMethod.Iterative);
-        return tvec[2] > 0 && !double.IsNaN(tvec[0]) && !double.IsNaN(tvec[1]);
+        var rvec = new double[3];
+        var tvec = new double[3];
+        Cv2.SolvePnP(MarkerCorners, image, Matrix(k), null, ref rvec, ref tvec, false, SolvePnPMethod.IPPE_SQUARE);
+        if (!(tvec[2] > 0) || double.IsNaN(tvec[0]) || double.IsNaN(tvec[1])) return false;
+        // The square solver's closed form, polished by least squares on the four corners (OpenCV's own polish costs a
+        // millisecond a card). A small square seen nearly face-on fits about as well tilted either way, so both tilts
+        // are polished and the closer fit is kept.
+        var start = RigidPose.From(rvec, tvec);
+        Span<Vector2> marker = stackalloc Vector2[] { s.TopLeft, s.TopRight, s.BottomRight, s.BottomLeft };
+        Span<int> none = stackalloc int[4];
+        double best = double.MaxValue;
+        pose = start;
+        foreach (var trial in stackalloc[] { start, MirroredTilt(start) })
+        {
+            var polished = trial;
+            double miss = CardPoseRefiner.Refine(ref polished, k, MarkerCorners, marker, WindowCorners, ReadOnlySpan<Vector2>.Empty, none,
+                MarkerIterations);
+            if (miss < best && polished.Tz > 0) { best = miss; pose = polished; }
+        }
+        return true;
+    }
+
+    // The same square tilted the other way about the line of sight to it: its normal mirrored about that line.
+    static RigidPose MirroredTilt(in RigidPose pose)
+    {
+        double d = Math.Sqrt(pose.Tx * pose.Tx + pose.Ty * pose.Ty + pose.Tz * pose.Tz);
+        var view = (x: pose.Tx / d, y: pose.Ty / d, z: pose.Tz / d);
+        var n = (x: pose.R02, y: pose.R12, z: pose.R22);
+        double along = n.x * view.x + n.y * view.y + n.z * view.z;
+        var m = (x: 2 * along * view.x - n.x, y: 2 * along * view.y - n.y, z: 2 * along * view.z - n.z);
+        var axis = (x: n.y * m.z - n.z * m.y, y: n.z * m.x - n.x * m.z, z: n.x * m.y - n.y * m.x);
+        double sin = Math.Sqrt(axis.x * axis.x + axis.y * axis.y + axis.z * axis.z);
+        if (sin < 1e-9) return pose;
+        double angle = Math.Atan2(sin, n.x * m.x + n.y * m.y + n.z * m.z) / sin;
+        return pose.Nudged(RigidPose.Turn(axis.x * angle, axis.y * angle, axis.z * angle), 0, 0, 0);
     }
 
     static bool TryCentre(in RigidPose pose, out Vector3 centre)

@@ -10,7 +10,7 @@ namespace Orbiqa.Cards.Vision;
 /// </summary>
 internal static class CardPoseRefiner
 {
-    const int Iterations = 12;
+    public const int Iterations = 12;
     /// <summary>Misses beyond this (pixels) weigh less and less.</summary>
     const double HuberPixels = 1.0;
     const int MaxResiduals = 8 + 4 * EdgeLineFit.MaxSamples;
@@ -22,7 +22,7 @@ internal static class CardPoseRefiner
     /// Returns the root-mean-square miss in pixels after the polish.
     /// </summary>
     public static double Refine(ref RigidPose pose, CameraIntrinsics k, ReadOnlySpan<Point3f> markerModel, ReadOnlySpan<Vector2> marker,
-        ReadOnlySpan<Point3f> windowModel, ReadOnlySpan<Vector2> points, ReadOnlySpan<int> counts)
+        ReadOnlySpan<Point3f> windowModel, ReadOnlySpan<Vector2> points, ReadOnlySpan<int> counts, int iterations = Iterations)
     {
         int n = 8;
         for (int i = 0; i < 4; i++) n += counts[i];
@@ -36,7 +36,7 @@ internal static class CardPoseRefiner
 
         if (!Residuals(pose, k, markerModel, marker, windowModel, points, counts, r)) return double.MaxValue;
         double cost = Cost(r), lambda = 1e-3;
-        for (int it = 0; it < Iterations; it++)
+        for (int it = 0; it < iterations; it++)
         {
             // Numeric Jacobian over a small turn (about the camera's axes) and a small move.
             for (int p = 0; p < 6; p++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using OpenCvSharp;
 using Orbiqa.Cards.Markers;
 
@@ -22,9 +23,15 @@ internal sealed class MarkerDetector : IDisposable
     /// often; a card already followed may be read again with more slack.
     /// </summary>
     public const int NewCardCorrection = 1;
+    /// <summary>
+    /// Least area for the square of the perimeter: a square has 1/16, a square tilted 80° away about 1/32; a line or a
+    /// ragged speck far less.
+    /// </summary>
+    const double MinRoundness = 0.02;
 
     readonly Mat _smooth = new();
     readonly Mat _gray = new(), _binary = new(), _warped = new(), _warpedBinary = new();
+    readonly byte[] _cells = new byte[Warped * Warped];
     readonly List<MarkerSighting> _found = new();
     readonly List<Point2f> _sidePoints = new();
     readonly Dictionary<int, (MarkerSighting sighting, float size)> _best = new();
@@ -58,6 +65,8 @@ internal sealed class MarkerDetector : IDisposable
             if (contour.Length < 4 || contour.Length * 1.5f < minPerimeter) continue;
             double perimeter = Cv2.ArcLength(contour, true);
             if (perimeter < minPerimeter) continue;
+            // Specks, lines and ragged clutter enclose little for their length; only roundish outlines are worth simplifying.
+            if (EnclosedArea(contour) < MinRoundness * perimeter * perimeter) continue;
             var quad = Cv2.ApproxPolyDP(contour, perimeter * 0.04, true);
             if (quad.Length != 4 || !Cv2.IsContourConvex(quad)) continue;
             if (!WellShaped(quad)) continue;
@@ -65,6 +74,15 @@ internal sealed class MarkerDetector : IDisposable
         }
         foreach (var (_, entry) in _best) _found.Add(entry.sighting);
         return _found;
+    }
+
+    // Shoelace area of the outline, without a call into OpenCV.
+    static double EnclosedArea(Point[] contour)
+    {
+        long twice = 0;
+        for (int i = 0, j = contour.Length - 1; i < contour.Length; j = i++)
+            twice += (long)contour[j].X * contour[i].Y - (long)contour[i].X * contour[j].Y;
+        return Math.Abs(twice) / 2.0;
     }
 
     static bool WellShaped(Point[] quad)
@@ -110,17 +128,24 @@ internal sealed class MarkerDetector : IDisposable
         Cv2.WarpPerspective(gray, _warped, h, new Size(Warped, Warped), InterpolationFlags.Linear);
         Cv2.Threshold(_warped, _warpedBinary, 0, 255, ThresholdTypes.Binary | ThresholdTypes.Otsu);
 
+        // One copy out of OpenCV, then plain array reads: a read per pixel through the Mat costs more than the warp.
+        Marshal.Copy(_warpedBinary.Data, _cells, 0, _cells.Length);
+
         int n = CardMarkerCode.CellsWithBorder, lightBorder = 0;
+        // The border first: most outlines that are no marker fail it, and need not be read further.
+        for (int i = 0; i < n; i++)
+        {
+            if (!CellIsBlack(0, i)) lightBorder++;
+            if (!CellIsBlack(n - 1, i)) lightBorder++;
+            if (i > 0 && i < n - 1 && !CellIsBlack(i, 0)) lightBorder++;
+            if (i > 0 && i < n - 1 && !CellIsBlack(i, n - 1)) lightBorder++;
+            if (lightBorder > BorderSlack) return false;
+        }
         uint bits = 0;
-        for (int row = 0; row < n; row++)
-            for (int col = 0; col < n; col++)
-            {
-                bool black = CellIsBlack(row, col);
-                bool border = row == 0 || col == 0 || row == n - 1 || col == n - 1;
-                if (border) { if (!black) lightBorder++; }
-                else if (black) bits |= 1u << ((row - 1) * CardMarkerCode.Cells + (col - 1));
-            }
-        return lightBorder <= BorderSlack && CardMarkerCode.TryDecode(bits, out id, out turns, maxWrong);
+        for (int row = 1; row < n - 1; row++)
+            for (int col = 1; col < n - 1; col++)
+                if (CellIsBlack(row, col)) bits |= 1u << ((row - 1) * CardMarkerCode.Cells + (col - 1));
+        return CardMarkerCode.TryDecode(bits, out id, out turns, maxWrong);
     }
 
     bool CellIsBlack(int row, int col)
@@ -131,7 +156,7 @@ internal sealed class MarkerDetector : IDisposable
             for (int x = x0; x < x0 + CellPixels - 4; x++)
             {
                 count++;
-                if (_warpedBinary.At<byte>(y, x) == 0) dark++;
+                if (_cells[y * Warped + x] == 0) dark++;
             }
         return dark * 2 > count;
     }
