@@ -41,13 +41,13 @@ internal sealed class FrameEffects(Random rng)
         using var gain = new Mat(frame.Size(), MatType.CV_32FC3);
         float a = 0.55f + (float)rng.NextDouble() * 0.35f, b = 0.9f + (float)rng.NextDouble() * 0.5f;
         bool horizontal = rng.Next(2) == 0;
-        var indexer = gain.GetGenericIndexer<Vec3f>();
-        for (int y = 0; y < frame.Height; y++)
-            for (int x = 0; x < frame.Width; x++)
+        int width = frame.Width, height = frame.Height;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
             {
-                float t = horizontal ? x / (float)frame.Width : y / (float)frame.Height;
+                float t = horizontal ? x / (float)width : y / (float)height;
                 float g = a + (b - a) * t;
-                indexer[y, x] = new Vec3f(g, g, g);
+                gain.Set(y, x, new Vec3f(g, g, g));
             }
         using var f = new Mat();
         frame.ConvertTo(f, MatType.CV_32FC3);

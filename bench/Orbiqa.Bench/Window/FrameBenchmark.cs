@@ -22,19 +22,9 @@ public static class FrameBenchmark
         string lang = args.SkipWhile(a => a != "--lang").Skip(1).FirstOrDefault() ?? "en";
         var only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
         AppPlatform.PersistentDataPath = Directory.CreateTempSubdirectory("orbiqa-frames").FullName;
-        var runtime = new Runtime();
-        SceneCatalog.RegisterAll(runtime);
-        sharedLangVar.lang = lang == "ar" ? sharedLangVar.language.ARABIC : sharedLangVar.language.ENGLISH;
-        AppFonts.LoadMetrics();
+        var host = BenchWindow.Open(lang, out var runtime);
+        if (host == null) return 2;
         using var camera = CameraPictureFeed.From(args);
-
-        RaylibHost host;
-        try { host = RaylibHost.Create(new HostOptions(AppSettings.FontPath, AppSettings.BoldFontPath, TargetFps: 0, Vsync: false)); }
-        catch (WindowUnavailableException e)
-        {
-            Console.Error.WriteLine(e.Message + " (run it under xvfb-run)");
-            return 2;
-        }
         using (host)
         {
             Console.WriteLine($"GL: {host.RendererName}; multisampling {(host.Multisampled ? "on" : "off")}; language {lang}");

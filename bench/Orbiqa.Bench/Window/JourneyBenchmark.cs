@@ -25,19 +25,9 @@ public static class JourneyBenchmark
         Log.ToConsole = args.Contains("--verbose");
         string lang = args.SkipWhile(a => a != "--lang").Skip(1).FirstOrDefault() ?? "en";
         AppPlatform.PersistentDataPath = Directory.CreateTempSubdirectory("orbiqa-journey").FullName;
-        var runtime = new Runtime();
-        SceneCatalog.RegisterAll(runtime);
-        sharedLangVar.lang = lang == "ar" ? sharedLangVar.language.ARABIC : sharedLangVar.language.ENGLISH;
-        AppFonts.LoadMetrics();
         var events = ScriptParser.Parse(Script(), "journey");
-
-        RaylibHost host;
-        try { host = RaylibHost.Create(new HostOptions(AppSettings.FontPath, AppSettings.BoldFontPath, TargetFps: 0, Vsync: false)); }
-        catch (WindowUnavailableException e)
-        {
-            Console.Error.WriteLine(e.Message + " (run it under xvfb-run)");
-            return 2;
-        }
+        var host = BenchWindow.Open(lang, out var runtime);
+        if (host == null) return 2;
         using (host)
         {
             Console.WriteLine($"GL: {host.RendererName}; language {lang}");

@@ -12,29 +12,14 @@ internal static class FallingShaderSource
 {
     static string F(float value) => value.ToString("0.0######", CultureInfo.InvariantCulture);
 
-    public static readonly string Vertex = $$"""
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in vec4 vertexTangent;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform float time;
+    public static readonly string Vertex = MovingVertexStage.Header + $$"""
         uniform float fall;
         uniform float tumble;
         uniform vec3 flakeSize;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
         const float Top = {{F(FallingParticlesModel.Top)}}, Height = {{F(FallingParticlesModel.Height)}};
         const float Radius = {{F(FallingParticlesModel.Radius)}}, Sway = {{F(FallingParticlesModel.Sway)}};
-        // The same turns as the CPU's rotation matrices, for row vectors.
+        // The same turn as the CPU's rotation matrices, for row vectors.
         vec3 turnX(vec3 v, float a) { float c = cos(a), s = sin(a); return vec3(v.x, v.y * c - v.z * s, v.y * s + v.z * c); }
-        vec3 turnZ(vec3 v, float a) { float c = cos(a), s = sin(a); return vec3(v.x * c - v.y * s, v.x * s + v.y * c, v.z); }
         void main()
         {
             float h0 = vertexTangent.x, h1 = vertexTangent.y, h2 = vertexTangent.z;
