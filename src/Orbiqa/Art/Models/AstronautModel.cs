@@ -9,19 +9,14 @@ namespace Orbiqa.Art.Models;
 /// A friendly astronaut floating gently and waving: round helmet with a golden visor, suit, backpack, arms and boots.
 /// Everything but the waving arm is merged once.
 /// </summary>
-internal sealed class AstronautModel : ArtModel
+internal sealed class AstronautModel : MergedModel
 {
     static readonly Color4 Suit = Hex(0xF3F5F8), Grey = Hex(0xA7B0BD);
     static readonly Vector3 WavingShoulder = new(5.1f, 3.6f, 0);
-    StaticParts? _parts;
-
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
-
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        Prepare(r);
         var w = Xf.RZ(MathF.Sin(time * 0.8f) * 0.05f) * Xf.T(0, MathF.Sin(time * 1.2f) * 0.7f, 0) * world;
-        _parts!.Draw(r, w, tint);
+        DrawParts(r, w, tint);
         var swing = Xf.RZ(-2.3f - 0.45f * MathF.Sin(time * 3f)) * Xf.T(WavingShoulder) * w;
         const float length = 7f, thickness = 1.5f;
         var suit = Tint(Suit, tint);
@@ -30,7 +25,7 @@ internal sealed class AstronautModel : ArtModel
         r.Draw(r.Shapes.SmallSphere, TextureCatalog.Speckle, Xf.S(thickness * 1.25f, thickness * 1.05f, thickness * 1.4f) * Xf.T(0, -length - 0.4f, 0.3f) * swing, Tint(Grey, tint), Finish.Shiny);
     }
 
-    static void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         var s = b.Shapes;
         b.AddSphere(TextureCatalog.Speckle, Xf.S(5.2f) * Xf.T(0, 9f, 0), Suit, Finish.Shiny | Finish.Rim);

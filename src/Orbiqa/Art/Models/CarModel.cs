@@ -9,17 +9,12 @@ namespace Orbiqa.Art.Models;
 /// A small red toy car facing -Z: rounded body, pale cabin with windows, four black wheels that turn with time and
 /// two headlights. About 12 long and 7 tall, standing on y = 0; all but the wheels merged once.
 /// </summary>
-internal sealed class CarModel : ArtModel
+internal sealed class CarModel : MergedModel
 {
     static readonly Color4 Tyre = Hex(0x22252B), Hub = Hex(0xC7CED8);
-    StaticParts? _parts;
-
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
-
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        Prepare(r);
-        _parts!.Draw(r, world, tint);
+        DrawParts(r, world, tint);
         var spin = Xf.RX(-time * 6f);
         for (int x = -1; x <= 1; x += 2)
             for (int z = -1; z <= 1; z += 2)
@@ -30,7 +25,7 @@ internal sealed class CarModel : ArtModel
             }
     }
 
-    static void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         var s = b.Shapes;
         var red = Hex(0xE53935);

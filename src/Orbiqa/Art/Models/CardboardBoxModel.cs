@@ -5,19 +5,9 @@ using Orbiqa.Engine;
 namespace Orbiqa.Art.Models;
 
 /// <summary>A cardboard box with a tape strip over its lid, 6 across, standing on y = 0. Merged once.</summary>
-internal sealed class CardboardBoxModel : ArtModel
+internal sealed class CardboardBoxModel : MergedModel
 {
-    StaticParts? _parts;
-
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
-
-    public override void Draw(ArtRenderer r, in System.Numerics.Matrix4x4 world, Color4 tint, float time)
-    {
-        Prepare(r);
-        _parts!.Draw(r, world, tint);
-    }
-
-    static void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         var s = b.Shapes;
         b.Add(s.Cube, TextureCatalog.Wood, Xf.S(6f, 5f, 6f) * Xf.T(0, 2.5f, 0), Hex(0xC89B63));

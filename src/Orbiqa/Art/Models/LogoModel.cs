@@ -9,28 +9,23 @@ namespace Orbiqa.Art.Models;
 /// The maker's mark: a quill inside a golden orbit ring with a little planet going round, over a plaque with the name.
 /// The plaque, quill and ring are merged once; the planet and the star move on their own.
 /// </summary>
-internal sealed class LogoModel : ArtModel
+internal sealed class LogoModel : MergedModel
 {
     public const string PlaqueTexture = "logoPlaque";
     static readonly Matrix4x4 Emblem = Xf.T(0, 5f, -1.5f);
     static readonly Matrix4x4 Ring = Xf.S(10.5f) * Xf.RX(1.3f) * Xf.RZ(0.35f) * Emblem;
-    StaticParts? _parts;
-
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
-
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        Prepare(r);
         var m = r.Shapes;
         var w = Xf.RY(MathF.Sin(time * 0.5f) * 0.35f) * world;
-        _parts!.Draw(r, w, tint);
+        DrawParts(r, w, tint);
         float a = time * 1.3f;
         var planet = Vector3.Transform(new Vector3(MathF.Cos(a), 0, -MathF.Sin(a)), Ring * w);
         r.Draw(m.SmallSphere, TextureCatalog.White, Xf.S(1.5f) * Xf.T(planet), Tint(Hex(0x29B6F6), tint), Finish.Shiny | Finish.Rim);
         r.Draw(m.Star, TextureCatalog.White, Xf.S(1.6f) * Xf.RZ(time) * Xf.T(-8.5f, 12f, 0) * w, Tint(Hex(0xFFE36E), tint), Finish.Glow);
     }
 
-    static void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         var s = b.Shapes;
         var plaque = Xf.T(0, -11.5f, 2.5f);

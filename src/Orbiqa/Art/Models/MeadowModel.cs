@@ -9,19 +9,9 @@ namespace Orbiqa.Art.Models;
 /// The land of the day-and-night view: a wide green meadow out to the horizon with rolling hills, a little house
 /// and a pond, on y = 0. Everything is merged once.
 /// </summary>
-internal sealed class MeadowModel : ArtModel
+internal sealed class MeadowModel : MergedModel
 {
-    StaticParts? _parts;
-
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
-
-    public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
-    {
-        Prepare(r);
-        _parts!.Draw(r, world, tint);
-    }
-
-    static void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         var s = b.Shapes;
         b.Add(s.Cylinder, TextureCatalog.Speckle, Xf.S(900f, 1f, 900f) * Xf.T(0, -0.5f, 0), Hex(0x5DAE4B));

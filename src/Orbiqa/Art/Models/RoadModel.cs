@@ -8,20 +8,10 @@ namespace Orbiqa.Art.Models;
 /// A straight road 16 wide running from z = 0 to z = -1 (scale it along Z to its length): dark asphalt, white edges
 /// and a dashed yellow middle line. Merged once.
 /// </summary>
-internal sealed class RoadModel : ArtModel
+internal sealed class RoadModel : MergedModel
 {
     const int Dashes = 24;
-    StaticParts? _parts;
-
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
-
-    public override void Draw(ArtRenderer r, in System.Numerics.Matrix4x4 world, Color4 tint, float time)
-    {
-        Prepare(r);
-        _parts!.Draw(r, world, tint);
-    }
-
-    static void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         var s = b.Shapes;
         b.Add(s.Cube, TextureCatalog.Speckle, Xf.S(16f, 0.4f, 1f) * Xf.T(0, -0.2f, -0.5f), Hex(0x3A3F4B));

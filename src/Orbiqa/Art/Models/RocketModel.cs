@@ -9,22 +9,17 @@ namespace Orbiqa.Art.Models;
 /// A toy-like rocket: white body, red nose and fins, round windows, and a flickering flame under the nozzle (not on a
 /// rocket waiting on its pad). The body is merged once; only the flame changes shape.
 /// </summary>
-internal sealed class RocketModel : ArtModel
+internal sealed class RocketModel : MergedModel
 {
     readonly bool _flame;
-    StaticParts? _parts;
-
     public RocketModel(bool flame = true) => _flame = flame;
-
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        Prepare(r);
         var m = r.Shapes;
         float wobble = _flame ? MathF.Sin(time * 9f) * 0.08f : 0f;
         var w = Xf.T(wobble, 0, 0) * world;
-        _parts!.Draw(r, w, tint);
+        DrawParts(r, w, tint);
         if (!_flame) return;
         float flicker = 1f + 0.12f * MathF.Sin(time * 23f) + 0.08f * MathF.Sin(time * 37f + 1f);
         float len = 8.5f * flicker;
@@ -32,7 +27,7 @@ internal sealed class RocketModel : ArtModel
         r.Draw(m.Plume, TextureCatalog.Flame, Xf.S(1.5f, len * 0.6f, 1.5f) * Xf.T(0, -7.2f - len * 0.3f, 0) * w, Tint(C(1f, 1f, 0.85f, 1f), tint), Finish.Additive);
     }
 
-    static void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         var s = b.Shapes;
         var red = Hex(0xE53935);

@@ -9,23 +9,18 @@ namespace Orbiqa.Art.Models;
 /// A satellite in gold foil with two blue solar wings, a dish and an antenna whose tip blinks; it turns slowly. All but
 /// the blinking tip are merged once.
 /// </summary>
-internal sealed class SatelliteModel : ArtModel
+internal sealed class SatelliteModel : MergedModel
 {
     static readonly Color4 Silver = Hex(0xC7CED8);
-    StaticParts? _parts;
-
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
-
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        Prepare(r);
         var w = Xf.RY(time * 0.25f) * Xf.RZ(MathF.Sin(time * 0.6f) * 0.06f) * world;
-        _parts!.Draw(r, w, tint);
+        DrawParts(r, w, tint);
         float blink = MathF.Sin(time * 4f) > 0.3f ? 1f : 0.35f;
         r.Draw(r.Shapes.SmallSphere, TextureCatalog.White, Xf.S(0.55f) * Xf.T(1.5f, -9.9f, -1.5f) * w, Tint(C(1f, 0.25f * blink, 0.2f * blink), tint), Finish.Glow);
     }
 
-    static void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         var s = b.Shapes;
         b.Add(s.Cube, TextureCatalog.GoldFoil, Xf.S(6.5f, 7.5f, 6.5f), Color4.White, Finish.Shiny | Finish.Rim);

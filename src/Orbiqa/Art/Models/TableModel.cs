@@ -6,19 +6,9 @@ using Orbiqa.Engine;
 namespace Orbiqa.Art.Models;
 
 /// <summary>The wooden table the cards lie on: a 140 x 70 top whose surface is at y = 0, on four legs, merged once.</summary>
-internal sealed class TableModel : ArtModel
+internal sealed class TableModel : MergedModel
 {
-    StaticParts? _parts;
-
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
-
-    public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
-    {
-        Prepare(r);
-        _parts!.Draw(r, world, tint);
-    }
-
-    static void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         b.Add(b.Shapes.Cube, TextureCatalog.Wood, Xf.S(140f, 3f, 70f) * Xf.T(0, -1.5f, 0), Color4.White, Finish.Shiny);
         var leg = Hex(0x8D5A32);

@@ -9,15 +9,13 @@ namespace Orbiqa.Art.Models;
 /// A season's tree, about 12 tall standing on y = 0: pink blossom, lush green, orange-red, or a snowy fir. It only
 /// sways as a whole, so all its parts are merged once.
 /// </summary>
-internal sealed class TreeModel : ArtModel
+internal sealed class TreeModel : MergedModel
 {
     public enum Look { Blossom, Lush, Autumn, SnowyFir }
 
     static readonly Color4 Bark = Hex(0xB08968);
     readonly Look _look;
     readonly Color4[] _leaves;
-    StaticParts? _parts;
-
     public TreeModel(Look look)
     {
         _look = look;
@@ -30,15 +28,12 @@ internal sealed class TreeModel : ArtModel
         };
     }
 
-    public override void Prepare(ArtRenderer r) => _parts ??= r.Merge(Describe);
-
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        Prepare(r);
-        _parts!.Draw(r, Xf.RZ(MathF.Sin(time * 0.9f) * 0.015f) * world, tint);
+        DrawParts(r, Xf.RZ(MathF.Sin(time * 0.9f) * 0.015f) * world, tint);
     }
 
-    void Describe(PartMerger b)
+    protected override void Describe(PartMerger b)
     {
         var s = b.Shapes;
         if (_look == Look.SnowyFir)
