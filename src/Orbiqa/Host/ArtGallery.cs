@@ -14,7 +14,7 @@ namespace Orbiqa.Host;
 /// </summary>
 public static class ArtGallery
 {
-    const int Width = 1280, Height = 900, Columns = 10;
+    const int Width = 1280, Height = 900, Columns = 12;
     const string RegularFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     const string BoldFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
@@ -33,7 +33,9 @@ public static class ArtGallery
         {
             using var fonts = FontSet.Load(RegularFont, File.Exists(BoldFont) ? BoldFont : null, 32);
             using var art = new ArtLibrary(fonts);
-            var models = ModelIds.All.Where(id => id != ModelIds.Sky && id != ModelIds.Table).ToArray();
+            // Backdrops surround the camera or span a whole scene; drawn in a cell they would cover the gallery.
+            string[] backdrops = [ModelIds.Sky, ModelIds.Table, ModelIds.SkyDome, ModelIds.StarShell, ModelIds.CloudShell, ModelIds.Meadow];
+            var models = ModelIds.All.Where(id => !backdrops.Contains(id)).ToArray();
             var camera = new Camera3D(new Vector3(0, 0, 500), Vector3.Zero, Vector3.UnitY, 30f, CameraProjection.Perspective);
             Image shot = default;
             for (int frame = 0; frame < 3; frame++)
@@ -62,7 +64,7 @@ public static class ArtGallery
 
     static void DrawModels(ArtLibrary art, FontSet fonts, Camera3D camera, string[] models, float time)
     {
-        const float cellX = 38f, cellY = 37f;
+        const float cellX = 31f, cellY = 34f;
         Vector3 Place(int i) => new((i % Columns - (Columns - 1) / 2f) * cellX, 112f - (i / Columns) * cellY, 0);
         Raylib.BeginMode3D(camera);
         art.SetLight(Vector3.Normalize(new Vector3(-0.5f, 0.6f, 0.7f)), 1f, camera.Position);
