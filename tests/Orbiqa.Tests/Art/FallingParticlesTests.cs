@@ -52,4 +52,42 @@ public class FallingParticlesTests
         }
         foreach (var n in buffer.Normals) Assert.InRange(n.Length(), 0.999f, 1.001f);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(4.9f)]
+    [InlineData(5.1f)]
+    [InlineData(9.9f)]
+    [InlineData(10.1f)]
+    [InlineData(19f)]
+    public void The_chosen_flake_stays_within_a_pixel_of_round(float pixelRadius)
+    {
+        var (rings, slices) = FlakeDetail.Levels[FlakeDetail.LevelFor(pixelRadius)];
+        Assert.True(pixelRadius * (1 - MathF.Cos(MathF.PI / slices)) <= 1f, $"{slices} slices at {pixelRadius} px");
+        Assert.True(pixelRadius * (1 - MathF.Cos(MathF.PI / (rings * 2))) <= 1f, $"{rings} rings at {pixelRadius} px");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Flakes_are_cut_finer_as_the_field_comes_closer_and_finest_from_inside_it(int kind)
+    {
+        var field = new FallingParticlesModel((FallingParticlesModel.Kind)kind);
+        int VerticesPerFlake(Vector3 camera)
+        {
+            var r = new Support.RecordingArtRenderer();
+            r.LookFrom(camera);
+            field.Draw(r, Matrix4x4.Identity, Orbiqa.Engine.Core.Color4.White, 1.75f);
+            return Assert.Single(r.Parts).Vertices / field.Count;
+        }
+
+        var seen = new[] { 3000f, 1200f, 600f, 300f, 120f, 20f }.Select(d => VerticesPerFlake(new Vector3(0, 2, d))).ToArray();
+        for (int i = 1; i < seen.Length; i++) Assert.True(seen[i] >= seen[i - 1], $"{seen[i]} vertices a flake after {seen[i - 1]} as the camera came closer");
+        Assert.Equal(Shapes.Flakes[^1].VertexCount, seen[0]);
+        Assert.Equal(Shapes.Flakes[0].VertexCount, seen[^1]);
+        // A camera beside the nearest flakes but far from the field's middle still sees them whole.
+        Assert.Equal(Shapes.Flakes[0].VertexCount, VerticesPerFlake(new Vector3(0, 2, FallingParticlesModel.Radius + 3)));
+    }
 }

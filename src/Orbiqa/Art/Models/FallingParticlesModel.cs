@@ -20,7 +20,7 @@ internal sealed class FallingParticlesModel : ArtModel
     readonly int _count;
     readonly Color4[] _palette;
     readonly float[] _h0, _h1, _h2;
-    ParticleBuffer? _buffer;
+    readonly ParticleBuffer?[] _buffers = new ParticleBuffer?[FlakeDetail.Levels.Length];
 
     public FallingParticlesModel(Kind kind)
     {
@@ -52,19 +52,40 @@ internal sealed class FallingParticlesModel : ArtModel
 
     public override void Prepare(ArtRenderer r) => r.PrepareFalling(this);
 
-    /// <summary>The CPU buffer for renderers that place the flakes themselves.</summary>
-    internal ParticleBuffer Buffer(ArtRenderer r)
+    /// <summary>The largest semi-axis of a flake, in the field's own frame.</summary>
+    public float FlakeRadius => _kind == Kind.Snow ? 0.34f : FlakeSize.X;
+
+    /// <summary>The CPU buffer for renderers that place the flakes themselves, at a <see cref="FlakeDetail"/> level.</summary>
+    internal ParticleBuffer Buffer(ArtRenderer r, int detail)
     {
-        if (_buffer != null) return _buffer;
-        _buffer = r.Particles(r.Shapes.SmallSphere, _count);
-        Fill(_buffer, 0f);
-        return _buffer;
+        if (_buffers[detail] is { } buffer) return buffer;
+        buffer = _buffers[detail] = r.Particles(r.Shapes.Flakes[detail], _count);
+        Fill(buffer, 0f);
+        return buffer;
     }
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        if (_kind == Kind.Snow) r.DrawFalling(this, time, TextureCatalog.White, world, tint, Finish.Glow);
-        else r.DrawFalling(this, time, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
+        int detail = FlakeDetail.LevelFor(NearestFlakePixels(r, world));
+        if (_kind == Kind.Snow) r.DrawFalling(this, detail, time, TextureCatalog.White, world, tint, Finish.Glow);
+        else r.DrawFalling(this, detail, time, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
+    }
+
+    // Where the flakes may be: a ball around the middle of the fall, wide enough for the sway.
+    static readonly Vector3 FieldCentre = new(0, Top - Height / 2, 0);
+    static readonly float FieldReach = MathF.Sqrt(Radius * Radius + Height * Height / 4) + Sway;
+
+    /// <summary>Pixels from centre to edge of the largest flake where the field comes nearest the camera.</summary>
+    float NearestFlakePixels(ArtRenderer r, in Matrix4x4 world)
+    {
+        var flake = Xf.S(FlakeRadius) * world;
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var centre = Vector3.Transform(FieldCentre, world);
+        var toCamera = r.CameraPosition - centre;
+        float distance = toCamera.Length(), reach = FieldReach * scale;
+        flake.Translation = distance > reach ? centre + toCamera * (reach / distance) : r.CameraPosition;
+        return r.ScreenRadius(flake);
     }
 
     /// <summary>Places every particle for <paramref name="time"/>, in the model's own frame.</summary>

@@ -25,10 +25,13 @@ internal abstract class ArtRenderer
     /// <summary>Gets a field of falling flakes ready to draw; by default nothing is needed beforehand.</summary>
     public virtual void PrepareFalling(Models.FallingParticlesModel field) { }
 
-    /// <summary>Draws a field of falling flakes as they are at <paramref name="time"/>; by default placed on the CPU into one buffer.</summary>
-    public virtual void DrawFalling(Models.FallingParticlesModel field, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
+    /// <summary>
+    /// Draws a field of falling flakes as they are at <paramref name="time"/>, each flake cut at <see cref="FlakeDetail"/>
+    /// level <paramref name="detail"/>; by default placed on the CPU into one buffer.
+    /// </summary>
+    public virtual void DrawFalling(Models.FallingParticlesModel field, int detail, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
     {
-        var buffer = field.Buffer(this);
+        var buffer = field.Buffer(this, detail);
         if (!buffer.IsWrittenFor(time))
         {
             field.Fill(buffer, time);

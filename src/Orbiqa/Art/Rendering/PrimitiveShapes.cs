@@ -15,6 +15,8 @@ internal sealed class PrimitiveShapes
 
     /// <summary>One unit sphere per <see cref="SphereDetail"/> level.</summary>
     public readonly MeshBuilder[] Spheres;
+    /// <summary>One unit flake per <see cref="FlakeDetail"/> level.</summary>
+    public readonly MeshBuilder[] Flakes;
     /// <summary>Radius 1 at the finest level.</summary>
     public MeshBuilder Sphere => Spheres[0];
     public readonly MeshBuilder SmallSphere, Rock, SkySphere, Cube, Cylinder, ThinCylinder, Cone, ThinCone, Plume, Flare;
@@ -24,6 +26,7 @@ internal sealed class PrimitiveShapes
     {
         Spheres = Array.ConvertAll(SphereDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
         SmallSphere = new MeshBuilder().Sphere(8, 12);
+        Flakes = Array.ConvertAll(FlakeDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
         Rock = new MeshBuilder().Sphere(24, 32, d => 0.8f + 0.45f * Noise.Fbm(d * 2.2f, 4, 401));
         SkySphere = new MeshBuilder().Sphere(24, 48, inward: true);
         Cube = new MeshBuilder().Box(Vector3.One);

@@ -50,12 +50,15 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
         _swaying.SetLight(dir, MathF.Max(0, intensity), cameraPos);
     }
 
-    public override void PrepareFalling(Art.Models.FallingParticlesModel field) => Meshes.Get(field);
+    public override void PrepareFalling(Art.Models.FallingParticlesModel field)
+    {
+        for (int detail = 0; detail < FlakeDetail.Levels.Length; detail++) Meshes.Get(field, detail);
+    }
 
     /// <summary>The flakes were sent once; only the time and the field's kind go to the shader.</summary>
-    public override void DrawFalling(Art.Models.FallingParticlesModel field, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
+    public override void DrawFalling(Art.Models.FallingParticlesModel field, int detail, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
     {
-        var mesh = Meshes.Get(field);
+        var mesh = Meshes.Get(field, detail);
         Rlgl.EnableShader(_falling.Shader.Id);
         float tumble = field.Tumbles ? 1f : 0f, fall = field.Fall;
         var size = field.FlakeSize;
