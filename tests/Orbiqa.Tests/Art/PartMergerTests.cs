@@ -40,20 +40,72 @@ public class PartMergerTests
             merger.Groups.Select(g => g.Mesh.VertexCount));
         Assert.Equal(2 * Shapes.Cube.TriangleCount, merger.Groups[0].Mesh.TriangleCount);
         Assert.All(merger.Groups, g => Assert.True(g.Mesh.HasColours));
-        Assert.False(merger.HasSpheres);
     }
 
-    [Fact]
-    public void The_widest_sphere_picks_the_detail_of_a_merged_model()
-    {
-        var merger = new PartMerger(Shapes, 1);
-        merger.AddSphere("a", Matrix4x4.CreateScale(2f), Color4.White);
-        merger.AddSphere("b", Matrix4x4.CreateScale(5.2f, 1f, 1f), Color4.White);
-        merger.AddSphere("c", Matrix4x4.CreateScale(3.9f), Color4.White);
+    static float LargestAxis(Matrix4x4 m) => MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
 
-        Assert.Equal(5.2f, merger.LargestSphere.M11);
+    [Fact]
+    public void The_widest_round_part_picks_the_detail_of_a_merged_model()
+    {
+        var shapes = Shapes.AtDetail(1);
+        var merger = new PartMerger(shapes, 1);
+        merger.Add(shapes.Cube, "a", Matrix4x4.CreateScale(50f), Color4.White);
+        merger.Add(shapes.ThinCylinder, "a", Matrix4x4.CreateScale(0.2f, 40f, 0.2f), Color4.White);
+        Assert.False(merger.HasRoundParts);
+
+        merger.AddSphere("b", Matrix4x4.CreateScale(2f), Color4.White);
+        merger.AddSphere("b", Matrix4x4.CreateScale(5.2f, 1f, 1f), Color4.White);
+        Assert.Equal(5.2f, LargestAxis(merger.LargestRound), 4);
+        // A ring reaches 2.3 of its scale from its middle.
+        merger.Add(shapes.WideRing, "c", Matrix4x4.CreateScale(2.5f) * Matrix4x4.CreateTranslation(0, 3, 0), Color4.White);
+        // A tube's length is not round: only its width counts.
+        merger.Add(shapes.Cylinder, "c", Matrix4x4.CreateScale(1f, 40f, 1f), Color4.White);
+
+        Assert.True(merger.HasRoundParts);
+        Assert.Equal(5.75f, LargestAxis(merger.LargestRound), 4);
+        Assert.Equal(new Vector3(0, 3, 0), merger.LargestRound.Translation);
         var (rings, slices) = SphereDetail.Levels[1];
-        Assert.Equal((rings + 1) * (slices + 1), merger.Groups[0].Mesh.VertexCount);
+        Assert.Equal(2 * (rings + 1) * (slices + 1), merger.Groups[1].Mesh.VertexCount);
+    }
+
+    public static TheoryData<int> CoarserLevels() => new(Enumerable.Range(1, SphereDetail.Levels.Length - 1));
+
+    // How far a round shape's outline about its axis falls inside a true circle, in pixels, at that size on screen.
+    static float OutlineError(Orbiqa.Art.Meshes.MeshBuilder shape, float pixelRadius)
+    {
+        float outer = shape.Positions.Max(p => new Vector2(p.X, p.Z).Length());
+        var angles = shape.Positions.Where(p => new Vector2(p.X, p.Z).Length() > outer * 0.999f)
+            .Select(p => MathF.Atan2(p.Z, p.X)).Order().ToArray();
+        float gap = MathF.Tau - (angles[^1] - angles[0]);
+        for (int i = 1; i < angles.Length; i++) gap = MathF.Max(gap, angles[i] - angles[i - 1]);
+        return pixelRadius * (1 - MathF.Cos(gap / 2));
+    }
+
+    [Theory]
+    [MemberData(nameof(CoarserLevels))]
+    public void Round_shapes_cut_for_a_level_look_as_round_as_the_finest_at_the_largest_size_it_is_chosen_for(int level)
+    {
+        float largest = 0;
+        for (float r = 0; r < 5000; r += 0.25f) if (SphereDetail.LevelFor(r) == level) largest = r;
+        static (string, Orbiqa.Art.Meshes.MeshBuilder)[] Round(PrimitiveShapes s) =>
+        [
+            ("cylinder", s.Cylinder), ("cone", s.Cone), ("plume", s.Plume), ("flare", s.Flare), ("wide ring", s.WideRing),
+            ("thin ring", s.ThinRing), ("torus", s.Torus), ("dish", s.Dish), ("capsule", s.Capsule),
+        ];
+        var set = Shapes.AtDetail(level);
+        var coarse = Round(set);
+        var finest = Round(Shapes);
+        Assert.True(coarse.Sum(r => r.Item2.VertexCount) < finest.Sum(r => r.Item2.VertexCount), "nothing is cut coarser");
+        for (int i = 0; i < coarse.Length; i++)
+        {
+            var (name, shape) = coarse[i];
+            Assert.True(set.IsRound(shape, out float reach), name);
+            Assert.InRange(shape.Positions.Max(p => new Vector2(p.X, p.Z).Length()), reach - 0.01f, reach + 0.01f);
+            // Within a pixel of round, or no further off than the finest cut of it.
+            float error = OutlineError(shape, largest), allowed = MathF.Max(1f, OutlineError(finest[i].Item2, largest));
+            Assert.True(error <= allowed + 1e-4f, $"{name} at level {level}: {error:0.00} px off round at {largest} px, the finest {allowed:0.00}");
+        }
     }
 
     [Fact]

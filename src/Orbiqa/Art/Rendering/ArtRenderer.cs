@@ -52,10 +52,19 @@ internal abstract class ArtRenderer
     /// <summary>Called once with a model's merged parts, so the renderer can get them ready before the first frame.</summary>
     protected virtual void Adopt(StaticParts parts) { }
 
+    PrimitiveShapes?[]? _shapesAt;
+
+    /// <summary>The unit shapes with the round ones cut for a <see cref="SphereDetail"/> level, made when first asked for.</summary>
+    public PrimitiveShapes ShapesAt(int level)
+    {
+        _shapesAt ??= new PrimitiveShapes?[SphereDetail.Levels.Length];
+        return _shapesAt[level] ??= Shapes.AtDetail(level);
+    }
+
     /// <summary>Merges a model's fixed parts once.</summary>
     public StaticParts Merge(Action<PartMerger> describe)
     {
-        var parts = new StaticParts(Shapes, describe);
+        var parts = new StaticParts(ShapesAt, describe);
         Adopt(parts);
         return parts;
     }

@@ -12,8 +12,9 @@ namespace Orbiqa.Art.Rendering;
 internal sealed class PartMerger
 {
     readonly List<(string Texture, Finish Finish, MeshBuilder Mesh)> _groups = new();
-    float _largestSphere = -1;
+    float _largestRound = -1;
 
+    /// <param name="shapes">The shapes to describe the model with, their round ones cut at <paramref name="sphereLevel"/>.</param>
     public PartMerger(PrimitiveShapes shapes, int sphereLevel)
     {
         Shapes = shapes;
@@ -23,21 +24,36 @@ internal sealed class PartMerger
     public PrimitiveShapes Shapes { get; }
     /// <summary>The <see cref="SphereDetail"/> level spheres are cut at in this build.</summary>
     public int SphereLevel { get; }
-    public bool HasSpheres => _largestSphere >= 0;
-    /// <summary>The transform of the widest sphere added, which picks the sphere level when the model is drawn.</summary>
-    public Matrix4x4 LargestSphere { get; private set; }
+    /// <summary>Whether any part is a sphere or another shape cut coarser at coarser levels.</summary>
+    public bool HasRoundParts => _largestRound >= 0;
+    /// <summary>
+    /// A unit sphere's transform as wide as the widest round part added, at that part's place, which picks the level
+    /// when the model is drawn: every other round part is smaller on screen, so needs no finer cut.
+    /// </summary>
+    public Matrix4x4 LargestRound { get; private set; }
     public IReadOnlyList<(string Texture, Finish Finish, MeshBuilder Mesh)> Groups => _groups;
 
-    public void Add(MeshBuilder shape, string texture, in Matrix4x4 local, Color4 colour, Finish finish = Finish.Matte) =>
+    public void Add(MeshBuilder shape, string texture, in Matrix4x4 local, Color4 colour, Finish finish = Finish.Matte)
+    {
+        // Shapes turned about their Y axis are round across X and Z; their length takes no more slices.
+        if (Shapes.IsRound(shape, out float reach))
+            Measure(local, reach * MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(), new Vector3(local.M31, local.M32, local.M33).Length()));
         Group(texture, finish).Append(shape, local, colour);
+    }
 
     /// <summary>A sphere part, cut at this build's level.</summary>
     public void AddSphere(string texture, in Matrix4x4 local, Color4 colour, Finish finish = Finish.Matte)
     {
-        float radius = MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(),
-            MathF.Max(new Vector3(local.M21, local.M22, local.M23).Length(), new Vector3(local.M31, local.M32, local.M33).Length()));
-        if (radius > _largestSphere) { _largestSphere = radius; LargestSphere = local; }
-        Add(Shapes.Spheres[SphereLevel], texture, local, colour, finish);
+        Measure(local, MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(),
+            MathF.Max(new Vector3(local.M21, local.M22, local.M23).Length(), new Vector3(local.M31, local.M32, local.M33).Length())));
+        Group(texture, finish).Append(Shapes.Spheres[SphereLevel], local, colour);
+    }
+
+    void Measure(in Matrix4x4 local, float radius)
+    {
+        if (radius <= _largestRound) return;
+        _largestRound = radius;
+        LargestRound = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(local.Translation);
     }
 
     MeshBuilder Group(string texture, Finish finish)

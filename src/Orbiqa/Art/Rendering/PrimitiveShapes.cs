@@ -21,32 +21,59 @@ internal sealed class PrimitiveShapes
     public MeshBuilder Sphere => Spheres[0];
     public readonly MeshBuilder SmallSphere, Rock, SkySphere, Cube, Cylinder, ThinCylinder, Cone, ThinCone, Plume, Flare;
     public readonly MeshBuilder Plane, WideRing, ThinRing, Torus, Dish, Star, Capsule;
+    /// <summary>The <see cref="SphereDetail"/> level this set's round shapes are cut for.</summary>
+    public readonly int Detail;
+    /// <summary>How far each shape whose roundness depends on <see cref="Detail"/> reaches from its axis at unit scale.</summary>
+    readonly Dictionary<MeshBuilder, float> _roundReach = new(ReferenceEqualityComparer.Instance);
 
-    public PrimitiveShapes()
+    public PrimitiveShapes() : this(null, 0) { }
+
+    PrimitiveShapes(PrimitiveShapes? finest, int detail)
     {
-        Spheres = Array.ConvertAll(SphereDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
-        SmallSphere = new MeshBuilder().Sphere(8, 12);
-        Flakes = Array.ConvertAll(FlakeDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
-        Rock = new MeshBuilder().Sphere(24, 32, d => 0.8f + 0.45f * Noise.Fbm(d * 2.2f, 4, 401));
-        SkySphere = new MeshBuilder().Sphere(24, 48, inward: true);
-        Cube = new MeshBuilder().Box(Vector3.One);
-        Cylinder = Tube(24);
-        ThinCylinder = Tube(ThinSlices);
-        Cone = Spike(24);
-        ThinCone = Spike(ThinSlices);
-        Plume = new MeshBuilder().Lathe(new[] { new Vector2(0, -0.5f), new Vector2(0.55f, 0.15f), new Vector2(1, 0.5f) }, 20);
-        Flare = new MeshBuilder().Lathe(new[] { new Vector2(0.55f, -0.5f), new Vector2(1, 0.5f) }, 28);
-        Plane = new MeshBuilder().Plane();
-        WideRing = new MeshBuilder().Ring(1.25f, 2.3f, 64);
-        ThinRing = new MeshBuilder().Ring(1.6f, 2.0f, 64);
-        Torus = new MeshBuilder().Torus(1, 0.045f, 64, 8);
+        Detail = detail;
+        // Round outlines get at most the slices a sphere gets at this level, which keeps them within a pixel of round
+        // up to the largest size the level is chosen for.
+        int Cut(int slices) => Math.Min(slices, SphereDetail.Levels[detail].Slices);
+        Spheres = finest?.Spheres ?? Array.ConvertAll(SphereDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
+        Flakes = finest?.Flakes ?? Array.ConvertAll(FlakeDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
+        Rock = finest?.Rock ?? new MeshBuilder().Sphere(24, 32, d => 0.8f + 0.45f * Noise.Fbm(d * 2.2f, 4, 401));
+        SkySphere = finest?.SkySphere ?? new MeshBuilder().Sphere(24, 48, inward: true);
+        Cube = finest?.Cube ?? new MeshBuilder().Box(Vector3.One);
+        ThinCylinder = finest?.ThinCylinder ?? Tube(ThinSlices);
+        ThinCone = finest?.ThinCone ?? Spike(ThinSlices);
+        Plane = finest?.Plane ?? new MeshBuilder().Plane();
+        Star = finest?.Star ?? new MeshBuilder().StarPrism(5, 1, 0.45f, 0.28f);
+        // Cut for buttons, joints and lamps a few pixels across at any level.
+        SmallSphere = finest?.SmallSphere ?? new MeshBuilder().Sphere(8, 12);
+
+        Cylinder = Round(Tube(Cut(24)), 1f);
+        Cone = Round(Spike(Cut(24)), 1f);
+        Plume = Round(new MeshBuilder().Lathe(new[] { new Vector2(0, -0.5f), new Vector2(0.55f, 0.15f), new Vector2(1, 0.5f) }, Cut(20)), 1f);
+        Flare = Round(new MeshBuilder().Lathe(new[] { new Vector2(0.55f, -0.5f), new Vector2(1, 0.5f) }, Cut(28)), 1f);
+        WideRing = Round(new MeshBuilder().Ring(1.25f, 2.3f, Cut(64)), 2.3f);
+        ThinRing = Round(new MeshBuilder().Ring(1.6f, 2.0f, Cut(64)), 2.0f);
+        Torus = Round(new MeshBuilder().Torus(1, 0.045f, Cut(64), 8), 1.045f);
         var dish = new List<Vector2>();
         for (int i = 0; i <= 8; i++) { float r = i / 8f; dish.Add(new Vector2(r, r * r * 0.35f)); }
-        Dish = new MeshBuilder().Lathe(dish, 24);
-        Star = new MeshBuilder().StarPrism(5, 1, 0.45f, 0.28f);
+        Dish = Round(new MeshBuilder().Lathe(dish, Cut(24)), 1f);
         var capsule = new List<Vector2> { new(1, 0) };
         for (int i = 0; i <= 6; i++) { float a = i * MathF.PI / 12; capsule.Add(new Vector2(MathF.Cos(a), 0.75f + MathF.Sin(a) * 0.25f)); }
-        Capsule = new MeshBuilder().Lathe(capsule, 20, capBottom: true);
+        Capsule = Round(new MeshBuilder().Lathe(capsule, Cut(20), capBottom: true), 1f);
+    }
+
+    /// <summary>The same shapes with the round ones cut for <see cref="SphereDetail"/> level <paramref name="detail"/>; the rest are shared.</summary>
+    public PrimitiveShapes AtDetail(int detail) => detail == Detail ? this : new PrimitiveShapes(this, detail);
+
+    /// <summary>
+    /// For a shape cut coarser at coarser levels: how far it reaches from its axis at unit scale (a ring's outer
+    /// radius, 1 for a tube), from which a part's size on screen picks its level.
+    /// </summary>
+    public bool IsRound(MeshBuilder shape, out float reach) => _roundReach.TryGetValue(shape, out reach);
+
+    MeshBuilder Round(MeshBuilder shape, float reach)
+    {
+        _roundReach[shape] = reach;
+        return shape;
     }
 
     static MeshBuilder Tube(int slices) => new MeshBuilder().Lathe(new[] { new Vector2(1, -0.5f), new Vector2(1, 0.5f) }, slices, true, true);

@@ -5,26 +5,28 @@ using Orbiqa.Engine;
 namespace Orbiqa.Art.Rendering;
 
 /// <summary>
-/// A model's fixed parts merged once at start, one draw per texture and finish instead of one per part. With sphere
-/// parts it is built at every sphere level and drawn at the level its widest sphere needs on screen.
+/// A model's fixed parts merged once at start, one draw per texture and finish instead of one per part. With round
+/// parts (spheres, tubes, cones, rings) it is built at every sphere level, the round shapes cut for that level, and
+/// drawn at the level its widest round part needs on screen.
 /// </summary>
 internal sealed class StaticParts
 {
     readonly (MeshBuilder Mesh, string Texture, Finish Finish)[][] _levels;
-    readonly Matrix4x4 _largestSphere;
-    readonly bool _hasSpheres;
+    readonly Matrix4x4 _largestRound;
+    readonly bool _hasRoundParts;
 
-    public StaticParts(PrimitiveShapes shapes, Action<PartMerger> describe)
+    /// <param name="shapesAt">The shapes cut for a sphere level.</param>
+    public StaticParts(Func<int, PrimitiveShapes> shapesAt, Action<PartMerger> describe)
     {
-        var first = new PartMerger(shapes, 0);
+        var first = new PartMerger(shapesAt(0), 0);
         describe(first);
-        _hasSpheres = first.HasSpheres;
-        _largestSphere = first.LargestSphere;
-        _levels = new (MeshBuilder, string, Finish)[_hasSpheres ? SphereDetail.Levels.Length : 1][];
+        _hasRoundParts = first.HasRoundParts;
+        _largestRound = first.LargestRound;
+        _levels = new (MeshBuilder, string, Finish)[_hasRoundParts ? SphereDetail.Levels.Length : 1][];
         _levels[0] = Groups(first);
         for (int level = 1; level < _levels.Length; level++)
         {
-            var merger = new PartMerger(shapes, level);
+            var merger = new PartMerger(shapesAt(level), level);
             describe(merger);
             _levels[level] = Groups(merger);
         }
@@ -38,7 +40,7 @@ internal sealed class StaticParts
 
     public void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint)
     {
-        var parts = _levels[_hasSpheres ? SphereDetail.LevelFor(r.ScreenRadius(_largestSphere * world)) : 0];
+        var parts = _levels[_hasRoundParts ? SphereDetail.LevelFor(r.ScreenRadius(_largestRound * world)) : 0];
         for (int i = 0; i < parts.Length; i++) r.Draw(parts[i].Mesh, parts[i].Texture, world, tint, parts[i].Finish);
     }
 
