@@ -77,4 +77,21 @@ public class ModelDrawingTests
         Assert.InRange(tube * pixelsAcross, 0.5f, 2f);
         Assert.Equal(Finish.Additive, r.Parts[0].Finish);
     }
+
+    [Theory]
+    [InlineData(ModelIds.SpringPlane)]
+    [InlineData(ModelIds.SummerPlane)]
+    public void Season_flowers_are_cut_for_the_size_their_nearest_head_shows(string id)
+    {
+        int VerticesFrom(float distance)
+        {
+            var r = new RecordingArtRenderer();
+            r.LookFrom(new Vector3(0, 4, distance));
+            ModelRegistry.Create()[id].Draw(r, Matrix4x4.Identity, Color4.White, 1.75f);
+            return r.Parts.Sum(p => p.Vertices);
+        }
+
+        int near = VerticesFrom(14f), middle = VerticesFrom(150f), far = VerticesFrom(2000f);
+        Assert.True(far < middle && middle <= near, $"{far}, {middle}, {near} vertices from far to near");
+    }
 }

@@ -51,15 +51,16 @@ public class PartMergerTests
         var shapes = Shapes.AtDetail(1);
         var merger = new PartMerger(shapes, 1);
         merger.Add(shapes.Cube, "a", Matrix4x4.CreateScale(50f), Color4.White);
-        merger.Add(shapes.ThinCylinder, "a", Matrix4x4.CreateScale(0.2f, 40f, 0.2f), Color4.White);
         Assert.False(merger.HasRoundParts);
+        // A tube's length is not round: only its width counts.
+        merger.Add(shapes.ThinCylinder, "a", Matrix4x4.CreateScale(0.2f, 40f, 0.2f), Color4.White);
+        Assert.Equal(0.2f, merger.LargestRoundRadius, 4);
 
         merger.AddSphere("b", Matrix4x4.CreateScale(2f), Color4.White);
         merger.AddSphere("b", Matrix4x4.CreateScale(5.2f, 1f, 1f), Color4.White);
         Assert.Equal(5.2f, LargestAxis(merger.LargestRound), 4);
         // A ring reaches 2.3 of its scale from its middle.
         merger.Add(shapes.WideRing, "c", Matrix4x4.CreateScale(2.5f) * Matrix4x4.CreateTranslation(0, 3, 0), Color4.White);
-        // A tube's length is not round: only its width counts.
         merger.Add(shapes.Cylinder, "c", Matrix4x4.CreateScale(1f, 40f, 1f), Color4.White);
 
         Assert.True(merger.HasRoundParts);
@@ -67,6 +68,29 @@ public class PartMergerTests
         Assert.Equal(new Vector3(0, 3, 0), merger.LargestRound.Translation);
         var (rings, slices) = SphereDetail.Levels[1];
         Assert.Equal(2 * (rings + 1) * (slices + 1), merger.Groups[1].Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void A_part_much_smaller_than_the_widest_takes_the_cut_its_own_size_needs()
+    {
+        var sets = Enumerable.Range(0, SphereDetail.Levels.Length).Select(Shapes.AtDetail).ToArray();
+        const float widest = 8f;
+        // Drawn at level 2, the widest part covers at most 40 px: a part a tenth as wide covers 4 px at most.
+        var merger = new PartMerger(sets[2], 2, level => sets[level], widest);
+        merger.AddSphere("big", Matrix4x4.CreateScale(widest), Color4.White);
+        merger.AddSphere("small", Matrix4x4.CreateScale(widest / 10), Color4.White);
+        merger.Add(sets[2].Cylinder, "tube", Matrix4x4.CreateScale(widest, 1, widest), Color4.White);
+        merger.Add(sets[2].Cylinder, "rod", Matrix4x4.CreateScale(widest / 10, 30, widest / 10), Color4.White);
+
+        int small = SphereDetail.LevelFor(40f / 10);
+        Assert.True(small > 2);
+        Assert.Equal(new[] { Shapes.Spheres[2].VertexCount, Shapes.Spheres[small].VertexCount, sets[2].Cylinder.VertexCount, sets[small].Cylinder.VertexCount },
+            merger.Groups.Select(g => g.Mesh.VertexCount));
+        Assert.True(sets[small].Cylinder.VertexCount < sets[2].Cylinder.VertexCount);
+        // At the finest level every part keeps the finest cut.
+        var finest = new PartMerger(sets[0], 0, level => sets[level], widest);
+        finest.AddSphere("small", Matrix4x4.CreateScale(widest / 10), Color4.White);
+        Assert.Equal(Shapes.Spheres[0].VertexCount, finest.Groups[0].Mesh.VertexCount);
     }
 
     public static TheoryData<int> CoarserLevels() => new(Enumerable.Range(1, SphereDetail.Levels.Length - 1));
@@ -90,7 +114,7 @@ public class PartMergerTests
         for (float r = 0; r < 5000; r += 0.25f) if (SphereDetail.LevelFor(r) == level) largest = r;
         static (string, Orbiqa.Art.Meshes.MeshBuilder)[] Round(PrimitiveShapes s) =>
         [
-            ("cylinder", s.Cylinder), ("cone", s.Cone), ("plume", s.Plume), ("flare", s.Flare), ("wide ring", s.WideRing),
+            ("small sphere", s.SmallSphere), ("thin cylinder", s.ThinCylinder), ("thin cone", s.ThinCone), ("cylinder", s.Cylinder), ("cone", s.Cone), ("plume", s.Plume), ("flare", s.Flare), ("wide ring", s.WideRing),
             ("thin ring", s.ThinRing), ("torus", s.Torus), ("dish", s.Dish), ("capsule", s.Capsule),
         ];
         var set = Shapes.AtDetail(level);

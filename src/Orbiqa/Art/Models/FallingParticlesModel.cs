@@ -66,7 +66,7 @@ internal sealed class FallingParticlesModel : ArtModel
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        int detail = FlakeDetail.LevelFor(NearestFlakePixels(r, world));
+        int detail = FlakeDetail.LevelFor(r.NearestScreenRadius(world, FieldCentre, FieldReach, FlakeRadius));
         if (_kind == Kind.Snow) r.DrawFalling(this, detail, time, TextureCatalog.White, world, tint, Finish.Glow);
         else r.DrawFalling(this, detail, time, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
     }
@@ -74,19 +74,6 @@ internal sealed class FallingParticlesModel : ArtModel
     // Where the flakes may be: a ball around the middle of the fall, wide enough for the sway.
     static readonly Vector3 FieldCentre = new(0, Top - Height / 2, 0);
     static readonly float FieldReach = MathF.Sqrt(Radius * Radius + Height * Height / 4) + Sway;
-
-    /// <summary>Pixels from centre to edge of the largest flake where the field comes nearest the camera.</summary>
-    float NearestFlakePixels(ArtRenderer r, in Matrix4x4 world)
-    {
-        var flake = Xf.S(FlakeRadius) * world;
-        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        var centre = Vector3.Transform(FieldCentre, world);
-        var toCamera = r.CameraPosition - centre;
-        float distance = toCamera.Length(), reach = FieldReach * scale;
-        flake.Translation = distance > reach ? centre + toCamera * (reach / distance) : r.CameraPosition;
-        return r.ScreenRadius(flake);
-    }
 
     /// <summary>Places every particle for <paramref name="time"/>, in the model's own frame.</summary>
     public void Fill(ParticleBuffer buffer, float time)

@@ -16,7 +16,8 @@ internal sealed class SeasonGroundModel : ArtModel
     const int Decorations = 9;
     readonly Season _season;
     StaticParts? _still;
-    SwayingParts? _flowers;
+    /// <summary>The flowers at each <see cref="SphereDetail"/> level, drawn at the level their nearest head needs.</summary>
+    SwayingParts[]? _flowers;
 
     public SeasonGroundModel(Season season) => _season = season;
 
@@ -25,15 +26,23 @@ internal sealed class SeasonGroundModel : ArtModel
     public override void Prepare(ArtRenderer r)
     {
         _still ??= r.Merge(Still);
-        if (HasFlowers) _flowers ??= r.Sway(Flowers);
+        if (HasFlowers) _flowers ??= Enumerable.Range(0, SphereDetail.Levels.Length).Select(level => r.Sway(Flowers, level)).ToArray();
     }
+
+    // The flowers stand within the patch, no higher than a summer flower's head.
+    static readonly Vector3 FlowerCentre = new(0, 1.5f, 0);
+    const float FlowerReach = 11.5f;
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
         Prepare(r);
         _still!.Draw(r, world, tint);
-        if (_flowers != null) r.DrawSwaying(_flowers, world, tint, time);
+        if (_flowers == null) return;
+        int level = SphereDetail.LevelFor(r.NearestScreenRadius(world, FlowerCentre, FlowerReach, HeadSize));
+        r.DrawSwaying(_flowers[level], world, tint, time);
     }
+
+    float HeadSize => _season == Season.Summer ? 0.75f : 0.5f;
 
     static Vector3 Spot(int i)
     {
@@ -68,7 +77,7 @@ internal sealed class SeasonGroundModel : ArtModel
     {
         var m = b.Shapes;
         bool summer = _season == Season.Summer;
-        float h = summer ? 2.6f : 1.6f, s = summer ? 0.75f : 0.5f;
+        float h = summer ? 2.6f : 1.6f, s = HeadSize;
         for (int i = 0; i < Decorations; i++)
         {
             var foot = Spot(i);

@@ -69,10 +69,10 @@ internal abstract class ArtRenderer
         return parts;
     }
 
-    /// <summary>Merges a model's swaying parts once.</summary>
-    public SwayingParts Sway(Action<SwayingParts> describe)
+    /// <summary>Merges a model's swaying parts once, described with the shapes cut for a <see cref="SphereDetail"/> level.</summary>
+    public SwayingParts Sway(Action<SwayingParts> describe, int level = 0)
     {
-        var parts = new SwayingParts(Shapes);
+        var parts = new SwayingParts(ShapesAt(level));
         describe(parts);
         PrepareSwaying(parts);
         return parts;
@@ -84,6 +84,22 @@ internal abstract class ArtRenderer
     /// <summary>A sphere part, tessellated for the size it shows on screen: far or small ones need far fewer triangles.</summary>
     public void DrawSphere(string texture, in Matrix4x4 model, Color4 colour, Finish finish = Finish.Matte, Vector2 uvOffset = default) =>
         Draw(Shapes.Spheres[SphereDetail.LevelFor(ScreenRadius(model))], texture, model, colour, finish, uvOffset);
+
+    /// <summary>
+    /// Pixels across the radius of a part <paramref name="size"/> in a model's own units wherever it lies within
+    /// <paramref name="reach"/> of <paramref name="centre"/>: as if at the point of that ball nearest the camera.
+    /// </summary>
+    public float NearestScreenRadius(in Matrix4x4 world, Vector3 centre, float reach, float size)
+    {
+        var part = Matrix4x4.CreateScale(size) * world;
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var middle = Vector3.Transform(centre, world);
+        var toCamera = CameraPosition - middle;
+        float distance = toCamera.Length(), ball = reach * scale;
+        part.Translation = distance > ball ? middle + toCamera * (ball / distance) : CameraPosition;
+        return ScreenRadius(part);
+    }
 
     /// <summary>Pixels across the radius of a unit shape under this transform, from the camera distance and the projection.</summary>
     public float ScreenRadius(in Matrix4x4 model)

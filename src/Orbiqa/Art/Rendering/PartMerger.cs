@@ -13,12 +13,18 @@ internal sealed class PartMerger
 {
     readonly List<(string Texture, Finish Finish, MeshBuilder Mesh)> _groups = new();
     float _largestRound = -1;
+    readonly Func<int, PrimitiveShapes>? _shapesAt;
+    readonly float _widest;
 
     /// <param name="shapes">The shapes to describe the model with, their round ones cut at <paramref name="sphereLevel"/>.</param>
-    public PartMerger(PrimitiveShapes shapes, int sphereLevel)
+    /// <param name="shapesAt">With <paramref name="widest"/>, lets each round part smaller than the widest take the coarser cut its own size allows.</param>
+    /// <param name="widest">The radius of the model's widest round part, as measured at the finest level.</param>
+    public PartMerger(PrimitiveShapes shapes, int sphereLevel, Func<int, PrimitiveShapes>? shapesAt = null, float widest = 0)
     {
         Shapes = shapes;
         SphereLevel = sphereLevel;
+        _shapesAt = shapesAt;
+        _widest = widest;
     }
 
     public PrimitiveShapes Shapes { get; }
@@ -31,22 +37,38 @@ internal sealed class PartMerger
     /// when the model is drawn: every other round part is smaller on screen, so needs no finer cut.
     /// </summary>
     public Matrix4x4 LargestRound { get; private set; }
+    /// <summary>The radius of the widest round part added.</summary>
+    public float LargestRoundRadius => _largestRound;
     public IReadOnlyList<(string Texture, Finish Finish, MeshBuilder Mesh)> Groups => _groups;
 
     public void Add(MeshBuilder shape, string texture, in Matrix4x4 local, Color4 colour, Finish finish = Finish.Matte)
     {
         // Shapes turned about their Y axis are round across X and Z; their length takes no more slices.
         if (Shapes.IsRound(shape, out float reach))
-            Measure(local, reach * MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(), new Vector3(local.M31, local.M32, local.M33).Length()));
+        {
+            float radius = reach * MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(), new Vector3(local.M31, local.M32, local.M33).Length());
+            Measure(local, radius);
+            int level = LevelOf(radius);
+            if (level != SphereLevel) shape = Shapes.Counterpart(shape, _shapesAt!(level));
+        }
         Group(texture, finish).Append(shape, local, colour);
     }
 
     /// <summary>A sphere part, cut at this build's level.</summary>
     public void AddSphere(string texture, in Matrix4x4 local, Color4 colour, Finish finish = Finish.Matte)
     {
-        Measure(local, MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(),
-            MathF.Max(new Vector3(local.M21, local.M22, local.M23).Length(), new Vector3(local.M31, local.M32, local.M33).Length())));
-        Group(texture, finish).Append(Shapes.Spheres[SphereLevel], local, colour);
+        float radius = MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(),
+            MathF.Max(new Vector3(local.M21, local.M22, local.M23).Length(), new Vector3(local.M31, local.M32, local.M33).Length()));
+        Measure(local, radius);
+        Group(texture, finish).Append(Shapes.Spheres[LevelOf(radius)], local, colour);
+    }
+
+    // When this build is drawn the widest part covers at most the level's largest radius on screen, so a part that
+    // much smaller covers proportionally less and can take the cut for that.
+    int LevelOf(float radius)
+    {
+        if (_shapesAt == null || _widest <= 0 || SphereLevel == 0) return SphereLevel;
+        return Math.Max(SphereLevel, SphereDetail.LevelFor(SphereDetail.LargestFor(SphereLevel) * radius / _widest));
     }
 
     void Measure(in Matrix4x4 local, float radius)

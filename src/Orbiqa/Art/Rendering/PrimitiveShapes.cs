@@ -23,8 +23,9 @@ internal sealed class PrimitiveShapes
     public readonly MeshBuilder Plane, WideRing, ThinRing, Torus, Dish, Star, Capsule;
     /// <summary>The <see cref="SphereDetail"/> level this set's round shapes are cut for.</summary>
     public readonly int Detail;
-    /// <summary>How far each shape whose roundness depends on <see cref="Detail"/> reaches from its axis at unit scale.</summary>
-    readonly Dictionary<MeshBuilder, float> _roundReach = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Each shape whose roundness depends on <see cref="Detail"/>: the order it was made in and how far it reaches from its axis at unit scale.</summary>
+    readonly Dictionary<MeshBuilder, (int Kind, float Reach)> _round = new(ReferenceEqualityComparer.Instance);
+    readonly List<MeshBuilder> _roundByKind = new();
 
     public PrimitiveShapes() : this(null, 0) { }
 
@@ -39,13 +40,14 @@ internal sealed class PrimitiveShapes
         Rock = finest?.Rock ?? new MeshBuilder().Sphere(24, 32, d => 0.8f + 0.45f * Noise.Fbm(d * 2.2f, 4, 401));
         SkySphere = finest?.SkySphere ?? new MeshBuilder().Sphere(24, 48, inward: true);
         Cube = finest?.Cube ?? new MeshBuilder().Box(Vector3.One);
-        ThinCylinder = finest?.ThinCylinder ?? Tube(ThinSlices);
-        ThinCone = finest?.ThinCone ?? Spike(ThinSlices);
         Plane = finest?.Plane ?? new MeshBuilder().Plane();
         Star = finest?.Star ?? new MeshBuilder().StarPrism(5, 1, 0.45f, 0.28f);
-        // Cut for buttons, joints and lamps a few pixels across at any level.
-        SmallSphere = finest?.SmallSphere ?? new MeshBuilder().Sphere(8, 12);
 
+        // Cut for buttons, joints and flower heads a few pixels across; coarser only where a sphere would be too.
+        var (rings, _) = SphereDetail.Levels[detail];
+        SmallSphere = Round(new MeshBuilder().Sphere(Math.Min(8, rings), Cut(12)), 1f);
+        ThinCylinder = Round(Tube(Cut(ThinSlices)), 1f);
+        ThinCone = Round(Spike(Cut(ThinSlices)), 1f);
         Cylinder = Round(Tube(Cut(24)), 1f);
         Cone = Round(Spike(Cut(24)), 1f);
         Plume = Round(new MeshBuilder().Lathe(new[] { new Vector2(0, -0.5f), new Vector2(0.55f, 0.15f), new Vector2(1, 0.5f) }, Cut(20)), 1f);
@@ -68,11 +70,20 @@ internal sealed class PrimitiveShapes
     /// For a shape cut coarser at coarser levels: how far it reaches from its axis at unit scale (a ring's outer
     /// radius, 1 for a tube), from which a part's size on screen picks its level.
     /// </summary>
-    public bool IsRound(MeshBuilder shape, out float reach) => _roundReach.TryGetValue(shape, out reach);
+    public bool IsRound(MeshBuilder shape, out float reach)
+    {
+        bool round = _round.TryGetValue(shape, out var entry);
+        reach = entry.Reach;
+        return round;
+    }
+
+    /// <summary>The shape in <paramref name="other"/> that <paramref name="shape"/>, one of this set's round shapes, is there.</summary>
+    public MeshBuilder Counterpart(MeshBuilder shape, PrimitiveShapes other) => other._roundByKind[_round[shape].Kind];
 
     MeshBuilder Round(MeshBuilder shape, float reach)
     {
-        _roundReach[shape] = reach;
+        _round[shape] = (_roundByKind.Count, reach);
+        _roundByKind.Add(shape);
         return shape;
     }
 

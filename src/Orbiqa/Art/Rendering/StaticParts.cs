@@ -26,7 +26,7 @@ internal sealed class StaticParts
         _levels[0] = Groups(first);
         for (int level = 1; level < _levels.Length; level++)
         {
-            var merger = new PartMerger(shapesAt(level), level);
+            var merger = new PartMerger(shapesAt(level), level, shapesAt, first.LargestRoundRadius);
             describe(merger);
             _levels[level] = Groups(merger);
         }
