@@ -17,7 +17,7 @@ internal sealed class SeasonGroundModel : ArtModel
     readonly Season _season;
     StaticParts? _still;
     /// <summary>The flowers at each <see cref="SphereDetail"/> level, drawn at the level their nearest head needs.</summary>
-    SwayingParts[]? _flowers;
+    SwayingParts?[]? _flowers;
 
     public SeasonGroundModel(Season season) => _season = season;
 
@@ -26,7 +26,8 @@ internal sealed class SeasonGroundModel : ArtModel
     public override void Prepare(ArtRenderer r)
     {
         _still ??= r.Merge(Still);
-        if (HasFlowers) _flowers ??= Enumerable.Range(0, SphereDetail.Levels.Length).Select(level => r.Sway(Flowers, level)).ToArray();
+        // The finest flowers at once, coarser ones when first drawn.
+        if (HasFlowers && _flowers == null) (_flowers = new SwayingParts?[SphereDetail.Levels.Length])[0] = r.Sway(Flowers);
     }
 
     // The flowers stand within the patch, no higher than a summer flower's head.
@@ -39,7 +40,7 @@ internal sealed class SeasonGroundModel : ArtModel
         _still!.Draw(r, world, tint);
         if (_flowers == null) return;
         int level = SphereDetail.LevelFor(r.NearestScreenRadius(world, FlowerCentre, FlowerReach, HeadSize));
-        r.DrawSwaying(_flowers[level], world, tint, time);
+        r.DrawSwaying(_flowers[level] ??= r.Sway(Flowers, level), world, tint, time);
     }
 
     float HeadSize => _season == Season.Summer ? 0.75f : 0.5f;

@@ -52,7 +52,8 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
 
     public override void PrepareFalling(Art.Models.FallingParticlesModel field)
     {
-        for (int detail = 0; detail < FlakeDetail.Levels.Length; detail++) Meshes.Get(field, detail);
+        // The coarser flakes, a few small buffers, are sent when first drawn.
+        Meshes.Get(field, 0);
     }
 
     /// <summary>The flakes were sent once; only the time and the field's kind go to the shader.</summary>
