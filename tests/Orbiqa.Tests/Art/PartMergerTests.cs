@@ -115,7 +115,7 @@ public class PartMergerTests
         static (string, Orbiqa.Art.Meshes.MeshBuilder)[] Round(PrimitiveShapes s) =>
         [
             ("small sphere", s.SmallSphere), ("thin cylinder", s.ThinCylinder), ("thin cone", s.ThinCone), ("cylinder", s.Cylinder), ("cone", s.Cone), ("plume", s.Plume), ("flare", s.Flare), ("wide ring", s.WideRing),
-            ("thin ring", s.ThinRing), ("torus", s.Torus), ("dish", s.Dish), ("capsule", s.Capsule),
+            ("thin ring", s.ThinRing), ("dish", s.Dish), ("capsule", s.Capsule),
         ];
         var set = Shapes.AtDetail(level);
         var coarse = Round(set);
@@ -130,6 +130,14 @@ public class PartMergerTests
             float error = OutlineError(shape, largest), allowed = MathF.Max(1f, OutlineError(finest[i].Item2, largest));
             Assert.True(error <= allowed + 1e-4f, $"{name} at level {level}: {error:0.00} px off round at {largest} px, the finest {allowed:0.00}");
         }
+    }
+
+    [Fact]
+    public void The_finest_rings_stay_smooth_at_the_size_of_a_close_up()
+    {
+        // Saturn's ring fills much of its topic scene: nearly 200 px across its radius, 400 on a large window.
+        foreach (var (name, ring) in new[] { ("wide ring", Shapes.WideRing), ("thin ring", Shapes.ThinRing), ("torus", Shapes.Torus) })
+            Assert.True(OutlineError(ring, 400f) <= 0.5f, $"{name}: {OutlineError(ring, 400f):0.00} px off round at 400 px");
     }
 
     [Fact]

@@ -32,9 +32,9 @@ internal sealed class PrimitiveShapes
     PrimitiveShapes(PrimitiveShapes? finest, int detail)
     {
         Detail = detail;
-        // Round outlines get at most the slices a sphere gets at this level, which keeps them within a pixel of round
-        // up to the largest size the level is chosen for.
-        int Cut(int slices) => Math.Min(slices, SphereDetail.Levels[detail].Slices);
+        // Round outlines get at most the slices a sphere gets at a coarser level, which keeps them within a pixel of
+        // round up to the largest size the level is chosen for; the finest set keeps every shape's own cut.
+        int Cut(int slices) => detail == 0 ? slices : Math.Min(slices, SphereDetail.Levels[detail].Slices);
         Spheres = finest?.Spheres ?? Array.ConvertAll(SphereDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
         Flakes = finest?.Flakes ?? Array.ConvertAll(FlakeDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
         Rock = finest?.Rock ?? new MeshBuilder().Sphere(24, 32, d => 0.8f + 0.45f * Noise.Fbm(d * 2.2f, 4, 401));
@@ -54,7 +54,8 @@ internal sealed class PrimitiveShapes
         Flare = Round(new MeshBuilder().Lathe(new[] { new Vector2(0.55f, -0.5f), new Vector2(1, 0.5f) }, Cut(28)), 1f);
         WideRing = Round(new MeshBuilder().Ring(1.25f, 2.3f, Cut(64)), 2.3f);
         ThinRing = Round(new MeshBuilder().Ring(1.6f, 2.0f, Cut(64)), 2.0f);
-        Torus = Round(new MeshBuilder().Torus(1, 0.045f, Cut(64), 8), 1.045f);
+        // A thin rim reads as a line, which a coarser cut would thin where it falls inside the circle: never cut coarser.
+        Torus = finest?.Torus ?? new MeshBuilder().Torus(1, 0.045f, 64, 8);
         var dish = new List<Vector2>();
         for (int i = 0; i <= 8; i++) { float r = i / 8f; dish.Add(new Vector2(r, r * r * 0.35f)); }
         Dish = Round(new MeshBuilder().Lathe(dish, Cut(24)), 1f);
