@@ -62,9 +62,9 @@ public class FallingParticlesTests
     [InlineData(19f)]
     public void The_chosen_flake_stays_within_a_pixel_of_round(float pixelRadius)
     {
-        var (rings, slices) = FlakeDetail.Levels[FlakeDetail.LevelFor(pixelRadius)];
-        Assert.True(pixelRadius * (1 - MathF.Cos(MathF.PI / slices)) <= 1f, $"{slices} slices at {pixelRadius} px");
-        Assert.True(pixelRadius * (1 - MathF.Cos(MathF.PI / (rings * 2))) <= 1f, $"{rings} rings at {pixelRadius} px");
+        var flake = Shapes.AtDetail(SphereDetail.LevelFor(pixelRadius)).SmallSphere;
+        Assert.True(Support.RoundOutline.AroundAxis(flake, pixelRadius) <= 1f, $"round its axis at {pixelRadius} px");
+        Assert.True(Support.RoundOutline.PoleToPole(flake, pixelRadius) <= 1f, $"pole to pole at {pixelRadius} px");
     }
 
     [Theory]
@@ -85,9 +85,9 @@ public class FallingParticlesTests
 
         var seen = new[] { 3000f, 1200f, 600f, 300f, 120f, 20f }.Select(d => VerticesPerFlake(new Vector3(0, 2, d))).ToArray();
         for (int i = 1; i < seen.Length; i++) Assert.True(seen[i] >= seen[i - 1], $"{seen[i]} vertices a flake after {seen[i - 1]} as the camera came closer");
-        Assert.Equal(Shapes.Flakes[^1].VertexCount, seen[0]);
-        Assert.Equal(Shapes.Flakes[0].VertexCount, seen[^1]);
+        Assert.Equal(Shapes.AtDetail(SphereDetail.Levels.Length - 1).SmallSphere.VertexCount, seen[0]);
+        Assert.Equal(Shapes.SmallSphere.VertexCount, seen[^1]);
         // A camera beside the nearest flakes but far from the field's middle still sees them whole.
-        Assert.Equal(Shapes.Flakes[0].VertexCount, VerticesPerFlake(new Vector3(0, 2, FallingParticlesModel.Radius + 3)));
+        Assert.Equal(Shapes.SmallSphere.VertexCount, VerticesPerFlake(new Vector3(0, 2, FallingParticlesModel.Radius + 3)));
     }
 }

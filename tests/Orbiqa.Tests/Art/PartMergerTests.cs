@@ -2,6 +2,8 @@ using System.Numerics;
 using Orbiqa.Art.Rendering;
 using Orbiqa.Engine;
 
+using Orbiqa.Tests.Support;
+
 namespace Orbiqa.Tests.Art;
 
 public class PartMergerTests
@@ -95,17 +97,6 @@ public class PartMergerTests
 
     public static TheoryData<int> CoarserLevels() => new(Enumerable.Range(1, SphereDetail.Levels.Length - 1));
 
-    // How far a round shape's outline about its axis falls inside a true circle, in pixels, at that size on screen.
-    static float OutlineError(Orbiqa.Art.Meshes.MeshBuilder shape, float pixelRadius)
-    {
-        float outer = shape.Positions.Max(p => new Vector2(p.X, p.Z).Length());
-        var angles = shape.Positions.Where(p => new Vector2(p.X, p.Z).Length() > outer * 0.999f)
-            .Select(p => MathF.Atan2(p.Z, p.X)).Order().ToArray();
-        float gap = MathF.Tau - (angles[^1] - angles[0]);
-        for (int i = 1; i < angles.Length; i++) gap = MathF.Max(gap, angles[i] - angles[i - 1]);
-        return pixelRadius * (1 - MathF.Cos(gap / 2));
-    }
-
     [Theory]
     [MemberData(nameof(CoarserLevels))]
     public void Round_shapes_cut_for_a_level_look_as_round_as_the_finest_at_the_largest_size_it_is_chosen_for(int level)
@@ -127,7 +118,7 @@ public class PartMergerTests
             Assert.True(set.IsRound(shape, out float reach), name);
             Assert.InRange(shape.Positions.Max(p => new Vector2(p.X, p.Z).Length()), reach - 0.01f, reach + 0.01f);
             // Within a pixel of round, or no further off than the finest cut of it.
-            float error = OutlineError(shape, largest), allowed = MathF.Max(1f, OutlineError(finest[i].Item2, largest));
+            float error = RoundOutline.AroundAxis(shape, largest), allowed = MathF.Max(1f, RoundOutline.AroundAxis(finest[i].Item2, largest));
             Assert.True(error <= allowed + 1e-4f, $"{name} at level {level}: {error:0.00} px off round at {largest} px, the finest {allowed:0.00}");
         }
     }
@@ -137,7 +128,7 @@ public class PartMergerTests
     {
         // Saturn's ring fills much of its topic scene: nearly 200 px across its radius, 400 on a large window.
         foreach (var (name, ring) in new[] { ("wide ring", Shapes.WideRing), ("thin ring", Shapes.ThinRing), ("torus", Shapes.Torus) })
-            Assert.True(OutlineError(ring, 400f) <= 0.5f, $"{name}: {OutlineError(ring, 400f):0.00} px off round at 400 px");
+            Assert.True(RoundOutline.AroundAxis(ring, 400f) <= 0.5f, $"{name}: {RoundOutline.AroundAxis(ring, 400f):0.00} px off round at 400 px");
     }
 
     [Fact]

@@ -16,11 +16,13 @@ internal sealed class FallingParticlesModel : ArtModel
     public enum Kind { Petals, Leaves, Snow, Confetti }
 
     public const float Top = 8f, Height = 12f, Radius = 9.5f, Sway = 1.2f;
+    /// <summary>A snowflake's radius: the smallest, and how much larger its seed may make it.</summary>
+    public const float SnowSize = 0.22f, SnowSpread = 0.12f;
     readonly Kind _kind;
     readonly int _count;
     readonly Color4[] _palette;
     readonly float[] _h0, _h1, _h2;
-    readonly ParticleBuffer?[] _buffers = new ParticleBuffer?[FlakeDetail.Levels.Length];
+    readonly ParticleBuffer?[] _buffers = new ParticleBuffer?[SphereDetail.Levels.Length];
 
     public FallingParticlesModel(Kind kind)
     {
@@ -53,22 +55,22 @@ internal sealed class FallingParticlesModel : ArtModel
     public override void Prepare(ArtRenderer r) => r.PrepareFalling(this);
 
     /// <summary>The largest semi-axis of a flake, in the field's own frame.</summary>
-    public float FlakeRadius => _kind == Kind.Snow ? 0.34f : FlakeSize.X;
+    public float FlakeRadius => _kind == Kind.Snow ? SnowSize + SnowSpread : FlakeSize.X;
 
-    /// <summary>The CPU buffer for renderers that place the flakes themselves, at a <see cref="FlakeDetail"/> level.</summary>
-    internal ParticleBuffer Buffer(ArtRenderer r, int detail)
+    /// <summary>The CPU buffer for renderers that place the flakes themselves, each a small sphere cut for a <see cref="SphereDetail"/> level.</summary>
+    internal ParticleBuffer Buffer(ArtRenderer r, int level)
     {
-        if (_buffers[detail] is { } buffer) return buffer;
-        buffer = _buffers[detail] = r.Particles(r.Shapes.Flakes[detail], _count);
+        if (_buffers[level] is { } buffer) return buffer;
+        buffer = _buffers[level] = r.Particles(r.ShapesAt(level).SmallSphere, _count);
         Fill(buffer, 0f);
         return buffer;
     }
 
     public override void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint, float time)
     {
-        int detail = FlakeDetail.LevelFor(r.NearestScreenRadius(world, FieldCentre, FieldReach, FlakeRadius));
-        if (_kind == Kind.Snow) r.DrawFalling(this, detail, time, TextureCatalog.White, world, tint, Finish.Glow);
-        else r.DrawFalling(this, detail, time, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
+        int level = SphereDetail.LevelFor(r.NearestScreenRadius(world, FieldCentre, FieldReach, FlakeRadius));
+        if (_kind == Kind.Snow) r.DrawFalling(this, level, time, TextureCatalog.White, world, tint, Finish.Glow);
+        else r.DrawFalling(this, level, time, TextureCatalog.Speckle, world, tint, Finish.TwoSided);
     }
 
     // Where the flakes may be: a ball around the middle of the fall, wide enough for the sway.
@@ -91,7 +93,7 @@ internal sealed class FallingParticlesModel : ArtModel
             buffer.Colour(i, ColourOf(i));
             if (_kind == Kind.Snow)
             {
-                buffer.Place(i, Xf.S(0.22f + 0.12f * h1) * Xf.T(p));
+                buffer.Place(i, Xf.S(SnowSize + SnowSpread * h1) * Xf.T(p));
                 continue;
             }
             var spin = Xf.RX(time * 2.1f + h0 * 6f) * Xf.RZ(time * 1.4f + h1 * 6f);

@@ -26,12 +26,12 @@ internal abstract class ArtRenderer
     public virtual void PrepareFalling(Models.FallingParticlesModel field) { }
 
     /// <summary>
-    /// Draws a field of falling flakes as they are at <paramref name="time"/>, each flake cut at <see cref="FlakeDetail"/>
-    /// level <paramref name="detail"/>; by default placed on the CPU into one buffer.
+    /// Draws a field of falling flakes as they are at <paramref name="time"/>, each flake the small sphere cut for
+    /// <see cref="SphereDetail"/> level <paramref name="level"/>; by default placed on the CPU into one buffer.
     /// </summary>
-    public virtual void DrawFalling(Models.FallingParticlesModel field, int detail, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
+    public virtual void DrawFalling(Models.FallingParticlesModel field, int level, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
     {
-        var buffer = field.Buffer(this, detail);
+        var buffer = field.Buffer(this, level);
         if (!buffer.IsWrittenFor(time))
         {
             field.Fill(buffer, time);
@@ -92,8 +92,7 @@ internal abstract class ArtRenderer
     public float NearestScreenRadius(in Matrix4x4 world, Vector3 centre, float reach, float size)
     {
         var part = Matrix4x4.CreateScale(size) * world;
-        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        float scale = Xf.LargestScale(world);
         var middle = Vector3.Transform(centre, world);
         var toCamera = CameraPosition - middle;
         float distance = toCamera.Length(), ball = reach * scale;
@@ -104,8 +103,7 @@ internal abstract class ArtRenderer
     /// <summary>Pixels across the radius of a unit shape under this transform, from the camera distance and the projection.</summary>
     public float ScreenRadius(in Matrix4x4 model)
     {
-        float radius = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
-            MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
+        float radius = Xf.LargestScale(model);
         float distance = Vector3.Distance(model.Translation, CameraPosition);
         if (distance <= radius) return float.MaxValue;
         return ToScreenPixels(radius / distance);

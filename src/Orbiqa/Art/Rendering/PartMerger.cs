@@ -57,8 +57,7 @@ internal sealed class PartMerger
     /// <summary>A sphere part, cut at this build's level.</summary>
     public void AddSphere(string texture, in Matrix4x4 local, Color4 colour, Finish finish = Finish.Matte)
     {
-        float radius = MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(),
-            MathF.Max(new Vector3(local.M21, local.M22, local.M23).Length(), new Vector3(local.M31, local.M32, local.M33).Length()));
+        float radius = Xf.LargestScale(local);
         Measure(local, radius);
         Group(texture, finish).Append(Shapes.Spheres[LevelOf(radius)], local, colour);
     }

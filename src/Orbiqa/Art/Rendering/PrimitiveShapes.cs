@@ -15,8 +15,6 @@ internal sealed class PrimitiveShapes
 
     /// <summary>One unit sphere per <see cref="SphereDetail"/> level.</summary>
     public readonly MeshBuilder[] Spheres;
-    /// <summary>One unit flake per <see cref="FlakeDetail"/> level.</summary>
-    public readonly MeshBuilder[] Flakes;
     /// <summary>Radius 1 at the finest level.</summary>
     public MeshBuilder Sphere => Spheres[0];
     public readonly MeshBuilder SmallSphere, Rock, SkySphere, Cube, Cylinder, ThinCylinder, Cone, ThinCone, Plume, Flare;
@@ -36,14 +34,13 @@ internal sealed class PrimitiveShapes
         // round up to the largest size the level is chosen for; the finest set keeps every shape's own cut.
         int Cut(int slices) => detail == 0 ? slices : Math.Min(slices, SphereDetail.Levels[detail].Slices);
         Spheres = finest?.Spheres ?? Array.ConvertAll(SphereDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
-        Flakes = finest?.Flakes ?? Array.ConvertAll(FlakeDetail.Levels, l => new MeshBuilder().Sphere(l.Rings, l.Slices));
         Rock = finest?.Rock ?? new MeshBuilder().Sphere(24, 32, d => 0.8f + 0.45f * Noise.Fbm(d * 2.2f, 4, 401));
         SkySphere = finest?.SkySphere ?? new MeshBuilder().Sphere(24, 48, inward: true);
         Cube = finest?.Cube ?? new MeshBuilder().Box(Vector3.One);
         Plane = finest?.Plane ?? new MeshBuilder().Plane();
         Star = finest?.Star ?? new MeshBuilder().StarPrism(5, 1, 0.45f, 0.28f);
 
-        // Cut for buttons, joints and flower heads a few pixels across; coarser only where a sphere would be too.
+        // Cut for buttons, joints, flower heads and flakes a few pixels across; coarser only where a sphere would be too.
         var (rings, _) = SphereDetail.Levels[detail];
         SmallSphere = Round(new MeshBuilder().Sphere(Math.Min(8, rings), Cut(12)), 1f);
         ThinCylinder = Round(Tube(Cut(ThinSlices)), 1f);

@@ -37,9 +37,6 @@ internal sealed class StaticParts
     /// <summary>The merged meshes at the finest level, the one merged at once.</summary>
     public IEnumerable<MeshBuilder> Meshes => _levels[0]!.Select(p => p.Mesh);
 
-    /// <summary>Vertices in each group at a sphere level, in drawing order.</summary>
-    public int[] VertexCounts(int level) => Array.ConvertAll(Level(Math.Min(level, _levels.Length - 1)), p => p.Mesh.VertexCount);
-
     public void Draw(ArtRenderer r, in Matrix4x4 world, Color4 tint)
     {
         var parts = Level(_hasRoundParts ? SphereDetail.LevelFor(r.ScreenRadius(_largestRound * world)) : 0);

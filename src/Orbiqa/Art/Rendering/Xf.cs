@@ -13,6 +13,10 @@ internal static class Xf
     public static Matrix4x4 RY(float a) => Matrix4x4.CreateRotationY(a);
     public static Matrix4x4 RZ(float a) => Matrix4x4.CreateRotationZ(a);
 
+    /// <summary>How much the transform stretches its most stretched axis.</summary>
+    public static float LargestScale(in Matrix4x4 m) => MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+
     /// <summary>Turns +Y onto <paramref name="direction"/>, for cones and trails.</summary>
     public static Matrix4x4 AlongY(Vector3 direction)
     {

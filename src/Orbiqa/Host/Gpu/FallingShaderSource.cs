@@ -18,6 +18,7 @@ internal static class FallingShaderSource
         uniform vec3 flakeSize;
         const float Top = {{F(FallingParticlesModel.Top)}}, Height = {{F(FallingParticlesModel.Height)}};
         const float Radius = {{F(FallingParticlesModel.Radius)}}, Sway = {{F(FallingParticlesModel.Sway)}};
+        const float SnowSize = {{F(FallingParticlesModel.SnowSize)}}, SnowSpread = {{F(FallingParticlesModel.SnowSpread)}};
         // The same turn as the CPU's rotation matrices, for row vectors.
         vec3 turnX(vec3 v, float a) { float c = cos(a), s = sin(a); return vec3(v.x, v.y * c - v.z * s, v.y * s + v.z * c); }
         void main()
@@ -37,7 +38,7 @@ internal static class FallingShaderSource
             }
             else
             {
-                local = vertexPosition * (0.22 + 0.12 * h1) + at;
+                local = vertexPosition * (SnowSize + SnowSpread * h1) + at;
                 normal = vertexNormal;
             }
             fragColor = vertexColor;

@@ -53,13 +53,13 @@ internal sealed unsafe class GpuArtRenderer : ArtRenderer, IDisposable
     public override void PrepareFalling(Art.Models.FallingParticlesModel field)
     {
         // The coarser flakes, a few small buffers, are sent when first drawn.
-        Meshes.Get(field, 0);
+        Meshes.Get(field, Shapes.SmallSphere);
     }
 
     /// <summary>The flakes were sent once; only the time and the field's kind go to the shader.</summary>
-    public override void DrawFalling(Art.Models.FallingParticlesModel field, int detail, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
+    public override void DrawFalling(Art.Models.FallingParticlesModel field, int level, float time, string texture, in Matrix4x4 model, Color4 colour, Finish finish)
     {
-        var mesh = Meshes.Get(field, detail);
+        var mesh = Meshes.Get(field, ShapesAt(level).SmallSphere);
         Rlgl.EnableShader(_falling.Shader.Id);
         float tumble = field.Tumbles ? 1f : 0f, fall = field.Fall;
         var size = field.FlakeSize;

@@ -13,7 +13,7 @@ internal sealed class GpuMeshes : IDisposable
 {
     readonly Dictionary<MeshBuilder, Mesh> _static = new();
     readonly Dictionary<ParticleBuffer, (Mesh Mesh, int Version, int ColourVersion)> _particles = new();
-    readonly Dictionary<(FallingParticlesModel, int), Mesh> _falling = new();
+    readonly Dictionary<(FallingParticlesModel, MeshBuilder), Mesh> _falling = new();
     readonly Dictionary<SwayingParts.Group, Mesh> _swaying = new();
     readonly PrimitiveShapes _shapes;
 
@@ -35,11 +35,12 @@ internal sealed class GpuMeshes : IDisposable
     }
 
     /// <summary>A falling field's flakes, sent once: the falling shader moves them.</summary>
-    public Mesh Get(FallingParticlesModel field, int detail)
+    /// <param name="flake">The shape each flake is, cut for the size the flakes show.</param>
+    public Mesh Get(FallingParticlesModel field, MeshBuilder flake)
     {
-        if (_falling.TryGetValue((field, detail), out var mesh)) return mesh;
-        mesh = MeshUpload.Falling(field, _shapes.Flakes[detail]);
-        _falling[(field, detail)] = mesh;
+        if (_falling.TryGetValue((field, flake), out var mesh)) return mesh;
+        mesh = MeshUpload.Falling(field, flake);
+        _falling[(field, flake)] = mesh;
         return mesh;
     }
 
