@@ -41,7 +41,7 @@ public class CardRulesTests
         Assert.Equal("winter", c.Hint);
         c.Hide("winter");
         AssertDecorations(c, "winter", false);
-        Assert.Equal("solar system", c.Hint);
+        Assert.Equal("Solar System", c.Hint);
     }
 
     [Fact]

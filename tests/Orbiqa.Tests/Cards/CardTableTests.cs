@@ -97,7 +97,7 @@ public class CardTableTests
         using var c = new CardScene();
         c.Manager.UpdateStatusOfCard("pluto", true);
         Assert.True(c.Obj("Canvas/clickNote").ActiveSelf);
-        Assert.Equal("solar system", c.Hint);
+        Assert.Equal("Solar System", c.Hint);
         c.Manager.UpdateStatusOfCard(null!, true);
         Assert.All(SolarManeger.Flags, f => Assert.False(f.read(), f.name));
     }

@@ -7,7 +7,7 @@ public class ContentTableShortEntryTests
 {
     public static TheoryData<string, string, string, string, string> ShortEntries => new()
     {
-        { "mainScene.title", dataBase.mainScene.english.title, dataBase.mainScene.arabic.title, "solar system", "النظام الشمسي" },
+        { "mainScene.title", dataBase.mainScene.english.title, dataBase.mainScene.arabic.title, "Solar System", "النظام الشمسي" },
         { "Sun.title", dataBase.Sun.english.title, dataBase.Sun.arabic.title, "Stars and Sun", "النجوم والشمس" },
         { "solarSystem.title", dataBase.solarSystem.english.title, dataBase.solarSystem.arabic.title, "Solar System", "النظام الشمسي" },
         { "Mercury.title", dataBase.Mercury.english.title, dataBase.Mercury.arabic.title, "Mercury", "عطارد" },
