@@ -40,7 +40,8 @@ public class TextSetterTests
         var narrow = Box(h, 240);
         var hint = Orbiqa.Content.dataBase.mainScene.arabic.dist_Mercury;
         sharedLangVar.SetArabicText(narrow, hint);
-        Assert.Contains("91,691,000", narrow.Value);
+        Assert.Contains("77", narrow.Value);
+        Assert.DoesNotContain(narrow.Value, c => c is >= '\u0660' and <= '\u0669');
         var lines = narrow.Value.Split('\n');
         Assert.True(lines.Length > 1);
         Assert.All(lines, l => Assert.True(TextFonts.For(narrow.Font).Measure(l, narrow.FontSize) <= 240.5f, l));

@@ -41,7 +41,7 @@ public class CardRulesTests
         Assert.Equal("winter", c.Hint);
         c.Hide("winter");
         AssertDecorations(c, "winter", false);
-        Assert.Equal("solar system", c.Hint);
+        Assert.Equal("Solar System", c.Hint);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public class CardRulesTests
         c.Show("solar", 30, 0);
         Assert.True(solar.ActiveSelf);
         Assert.All(solar.Children, p => Assert.True(p.ActiveSelf, p.Name));
-        Assert.Equal("Click on Solar eclipse", c.Hint);
+        Assert.Equal("Click on the solar eclipse", c.Hint);
         c.Hide("solar");
         Assert.All(solar.Children, p => Assert.False(p.ActiveSelf, p.Name));
         Assert.False(SolarManeger.isSolarOn);
@@ -137,7 +137,7 @@ public class CardRulesTests
         foreach (var group in luner.Children) foreach (var part in group.Children) part.SetActive(false);
         c.Show("luner", 30, 0);
         Assert.All(luner.Children.SelectMany(g => g.Children.Prepend(g)), p => Assert.True(p.ActiveSelf, p.Name));
-        Assert.Equal("Click on Lunar eclipse", c.Hint);
+        Assert.Equal("Click on the lunar eclipse", c.Hint);
         Assert.True(SolarManeger.isLunarOn);
     }
 

@@ -19,7 +19,7 @@ public class CardSceneStartTests
     }
 
     [Theory]
-    [InlineData(sharedLangVar.language.ENGLISH, "solar system")]
+    [InlineData(sharedLangVar.language.ENGLISH, "Solar System")]
     [InlineData(sharedLangVar.language.ARABIC, "النظام الشمسي")]
     public void Hint_line_starts_as_the_centred_title_in_the_current_language(sharedLangVar.language lang, string title)
     {

@@ -7,15 +7,15 @@ namespace Orbiqa.Tests.Cards;
 public class CardTableTests
 {
     [Theory]
-    [InlineData("mercury", "isMercuryOn", "mercury/Mercury", "mercury")]
-    [InlineData("venus", "isVenusOn", "venus/Venus", "venus")]
-    [InlineData("mars", "isMarsOn", "mars/Mars", "mars")]
-    [InlineData("jupiter", "isJupiterOn", "jupiter/Jupiter", "jupiter")]
-    [InlineData("saturn", "isSaturnOn", "saturn/Saturn", "saturn")]
-    [InlineData("uranus", "isUranusOn", "uranus/Uranus", "uranus")]
-    [InlineData("neptune", "neptune", "neptune/Neptune", "neptune")]
-    [InlineData("moon", "isMoonOn", "moon/Moon", "moon")]
-    [InlineData("meteor", "isMeteorOn", "meteor/Meteor", "meteor")]
+    [InlineData("mercury", "isMercuryOn", "mercury/Mercury", "Mercury")]
+    [InlineData("venus", "isVenusOn", "venus/Venus", "Venus")]
+    [InlineData("mars", "isMarsOn", "mars/Mars", "Mars")]
+    [InlineData("jupiter", "isJupiterOn", "jupiter/Jupiter", "Jupiter")]
+    [InlineData("saturn", "isSaturnOn", "saturn/Saturn", "Saturn")]
+    [InlineData("uranus", "isUranusOn", "uranus/Uranus", "Uranus")]
+    [InlineData("neptune", "neptune", "neptune/Neptune", "Neptune")]
+    [InlineData("moon", "isMoonOn", "moon/Moon", "Moon")]
+    [InlineData("meteor", "isMeteorOn", "meteor/Meteor", "meteorite")]
     [InlineData("shootingStar", "isShootingStarOn", "shootingStar/ShootingStar", "shooting star")]
     [InlineData("astronaut", "isAstronautOn", "astronaut/Astronaut", "astronaut")]
     [InlineData("rocket", "isRocketOn", "rocket/Rocket", "Rocket")]
@@ -61,7 +61,7 @@ public class CardTableTests
         c.H.Card("earth", TrackingStatus.Tracked);
         c.H.Card("earth", TrackingStatus.ExtendedTracked);
         Assert.Equal(3, Log.Recent.Count(l => l == "info: Trackable earth found"));
-        Assert.Equal("earth", c.Hint);
+        Assert.Equal("Earth", c.Hint);
         Assert.True(SolarManeger.isEarthOn);
     }
 
@@ -88,7 +88,7 @@ public class CardTableTests
         Assert.Equal(Orbiqa.Engine.TextShaping.ArabicShaper.ShapeLine("اضغط على الشكل"), c.H.Get<TextBox>("Canvas/clickNote/Text").Value);
         c.Show("earth");
         c.H.Frames(1);
-        Assert.Contains("628,730,000", c.Hint);
+        Assert.Contains("590", c.Hint);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class CardTableTests
         using var c = new CardScene();
         c.Manager.UpdateStatusOfCard("pluto", true);
         Assert.True(c.Obj("Canvas/clickNote").ActiveSelf);
-        Assert.Equal("solar system", c.Hint);
+        Assert.Equal("Solar System", c.Hint);
         c.Manager.UpdateStatusOfCard(null!, true);
         Assert.All(SolarManeger.Flags, f => Assert.False(f.read(), f.name));
     }

@@ -21,7 +21,7 @@ public class FrameUpdateTests
         Assert.Equal(orbits, c.Obj("earth/MoonChield").ActiveSelf);
         Assert.Equal(orbits, EarthMoonAnimation.isOn);
         Assert.Equal(!orbits, c.Obj("moon/Moon").ActiveSelf);
-        Assert.Equal(orbits ? "the Moon goes around the Earth" : "moon", c.Hint);
+        Assert.Equal(orbits ? "the Moon goes around the Earth" : "Moon", c.Hint);
     }
 
     [Fact]
@@ -126,13 +126,13 @@ public class FrameUpdateTests
     }
 
     [Theory]
-    [InlineData("jupiter", "lines/earthJupiterLine", "jupiter/Jupiter", 1.12f, 0.3f, "The closest distance between the Earth and Jupiter is about 628,730,000 km")]
-    [InlineData("neptune", "lines/earthNeptuneLine", "neptune/Neptune", 0.35f, 0.3f, "The closest distance between the Earth and Neptune is about 4,351,400,000 km")]
-    [InlineData("uranus", "lines/earthUranusLine", "uranus/Uranus", 0.37f, 0.3f, "The closest distance between the Earth and Uranus is about 2,723,950,000 km")]
-    [InlineData("saturn", "lines/earthSaturnLine", "saturn/Saturn", 0.94f, 0.3f, "The closest distance between the Earth and Saturn is about 1,275,000,000 km")]
-    [InlineData("mars", "lines/earthMarsLine", "mars/Mars", 0.053f, 0.3f, "The closest distance between the Earth and Mars is about 78,340,000 km")]
-    [InlineData("venus", "lines/earthVenusLine", "venus/Venus", 0.095f, 0.3f, "The closest distance between the Earth and Venus is about 41,400,000 km")]
-    [InlineData("mercury", "lines/earthMercuryLine", "mercury/Mercury", 0.138f, 0.2f, "The closest distance between the Earth and Mercury is about 91,691,000 km")]
+    [InlineData("jupiter", "lines/earthJupiterLine", "jupiter/Jupiter", 1.12f, 0.3f, "The closest distance between the Earth and Jupiter is about 590 million km")]
+    [InlineData("neptune", "lines/earthNeptuneLine", "neptune/Neptune", 0.35f, 0.3f, "The closest distance between the Earth and Neptune is about 4,300 million km")]
+    [InlineData("uranus", "lines/earthUranusLine", "uranus/Uranus", 0.37f, 0.3f, "The closest distance between the Earth and Uranus is about 2,600 million km")]
+    [InlineData("saturn", "lines/earthSaturnLine", "saturn/Saturn", 0.94f, 0.3f, "The closest distance between the Earth and Saturn is about 1,200 million km")]
+    [InlineData("mars", "lines/earthMarsLine", "mars/Mars", 0.053f, 0.3f, "The closest distance between the Earth and Mars is about 56 million km")]
+    [InlineData("venus", "lines/earthVenusLine", "venus/Venus", 0.095f, 0.3f, "The closest distance between the Earth and Venus is about 38 million km")]
+    [InlineData("mercury", "lines/earthMercuryLine", "mercury/Mercury", 0.138f, 0.2f, "The closest distance between the Earth and Mercury is about 77 million km")]
     public void Earth_and_one_planet_draw_their_line_with_pair_sizes_and_distance_hint(string planet, string line, string model,
         float pairSize, float earthEndsAt, string hint)
     {

@@ -58,7 +58,7 @@ public class VirtualCardDeskTests
         Assert.True(c.Obj("earth/Earth").ActiveSelf);
         Assert.True(Vector3.Distance(spot, Target(c, "earth").Transform.Position) < 0.5f);
         Assert.True(c.Obj("desk/earth").ActiveSelf);
-        Assert.Equal("earth", c.Hint);
+        Assert.Equal("Earth", c.Hint);
     }
 
     [Fact]

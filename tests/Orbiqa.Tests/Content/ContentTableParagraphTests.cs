@@ -36,7 +36,7 @@ public class ContentTableParagraphTests
         { "summer", "starInfo", 170, 140 },
         { "autemn", "starInfo", 440, 410 },
         { "SolarEclipes", "starInfo", 320, 520 },
-        { "lunerEclipes", "starInfo", 350, 520 },
+        { "lunerEclipes", "starInfo", 350, 290 },
         { "Meteorites", "starInfo", 710, 750 },
         { "Meteorites", "infoInfo", 980, 1140 },
         { "ShootingStar", "starInfo", 560, 460 },
@@ -104,22 +104,37 @@ public class ContentTableParagraphTests
     }
 
     [Fact]
-    public void Both_eclipse_scenes_show_the_same_arabic_text()
+    public void Each_eclipse_scene_explains_its_own_eclipse_in_both_languages()
     {
-        Assert.Equal(dataBase.lunerEclipes.arabic.starInfo, dataBase.SolarEclipes.arabic.starInfo);
-        Assert.NotEqual(dataBase.lunerEclipes.english.starInfo, dataBase.SolarEclipes.english.starInfo);
+        Assert.StartsWith("A solar eclipse happens", dataBase.SolarEclipes.english.starInfo);
+        Assert.StartsWith("A lunar eclipse happens", dataBase.lunerEclipes.english.starInfo);
+        Assert.StartsWith("يحدث كسوف الشمس", dataBase.SolarEclipes.arabic.starInfo);
+        Assert.StartsWith("يحدث خسوف القمر", dataBase.lunerEclipes.arabic.starInfo);
+        // The lunar page never turns to the Sun's eclipse, as it once did by carrying the solar page's text.
+        Assert.DoesNotContain("كسوف", dataBase.lunerEclipes.arabic.starInfo);
+        Assert.DoesNotContain("solar", dataBase.lunerEclipes.english.starInfo, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
-    public void The_four_arabic_season_conditions_are_one_text()
+    public void Each_season_condition_asks_for_the_earth_card_then_its_own_card_in_both_languages()
     {
         var conditions = new[]
         {
-            dataBase.mainScene.arabic.spring_condition, dataBase.mainScene.arabic.winter_condition,
-            dataBase.mainScene.arabic.summer_condition, dataBase.mainScene.arabic.autumn_condition,
+            (Orbiqa.Cards.Catalogue.CardCatalogue.Spring, dataBase.mainScene.english.spring_condition, dataBase.mainScene.arabic.spring_condition),
+            (Orbiqa.Cards.Catalogue.CardCatalogue.Winter, dataBase.mainScene.english.winter_condition, dataBase.mainScene.arabic.winter_condition),
+            (Orbiqa.Cards.Catalogue.CardCatalogue.Summer, dataBase.mainScene.english.summer_condition, dataBase.mainScene.arabic.summer_condition),
+            (Orbiqa.Cards.Catalogue.CardCatalogue.Autumn, dataBase.mainScene.english.autumn_condition, dataBase.mainScene.arabic.autumn_condition),
         };
 
-        Assert.Single(conditions.Distinct());
+        foreach (var (card, english, arabic) in conditions)
+        {
+            var (earthEn, seasonEn) = (english.IndexOf("Earth card", StringComparison.Ordinal),
+                english.IndexOf($"{card.EnglishCaption.ToLowerInvariant()} card", StringComparison.Ordinal));
+            var (earthAr, seasonAr) = (arabic.IndexOf("بطاقة الأرض", StringComparison.Ordinal),
+                arabic.IndexOf($"بطاقة {card.ArabicCaption}", StringComparison.Ordinal));
+            Assert.True(earthEn >= 0 && seasonEn > earthEn, $"{card.Name} english: \"{english}\"");
+            Assert.True(earthAr >= 0 && seasonAr > earthAr, $"{card.Name} arabic: \"{arabic}\"");
+        }
     }
 
     static readonly Regex SentenceEndInside = new(@"[.!?؟]\s+\S", RegexOptions.Compiled);

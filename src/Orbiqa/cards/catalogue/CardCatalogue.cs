@@ -230,11 +230,11 @@ public static class CardCatalogue
 
     public static readonly CardRow Meteor = new()
     {
-        Name = "meteor", EnglishCaption = "Meteor", ArabicCaption = "نيزك", FaceSeed = 1170,
+        Name = "meteor", EnglishCaption = "Meteorite", ArabicCaption = "نيزك", FaceSeed = 1170,
         FrameLight = 0xFF8A50, FrameDark = 0x6D4C41,
         Model = CardModel.Body(ModelIds.Meteor), Flag = Flag(() => ref SolarManeger.isMeteorOn), Hint = new(Ar.meteor, En.meteor),
         SceneModel = Field(m => ref m.Meteor), AddTap = Tap<onMeteorClick>(), Route = SceneNames.Meteorites,
-        Answer = new("meteor", "النيازك", nameof(Questions.Meteor)),
+        Answer = new("meteorite", "النيازك", nameof(Questions.Meteor)),
     };
 
     public static readonly CardRow ShootingStar = new()
