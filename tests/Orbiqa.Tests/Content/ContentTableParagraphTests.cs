@@ -35,7 +35,7 @@ public class ContentTableParagraphTests
         { "spring", "starInfo", 400, 360 },
         { "summer", "starInfo", 170, 140 },
         { "autemn", "starInfo", 440, 410 },
-        { "SolarEclipes", "starInfo", 320, 520 },
+        { "SolarEclipes", "starInfo", 320, 240 },
         { "lunerEclipes", "starInfo", 350, 290 },
         { "Meteorites", "starInfo", 710, 750 },
         { "Meteorites", "infoInfo", 980, 1140 },
