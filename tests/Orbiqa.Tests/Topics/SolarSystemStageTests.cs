@@ -50,6 +50,38 @@ public class SolarSystemStageTests
         }
     }
 
+    [Theory]
+    [InlineData(sharedLangVar.language.ENGLISH)]
+    [InlineData(sharedLangVar.language.ARABIC)]
+    public void A_planet_card_keeps_its_planet_in_view_as_it_orbits_and_the_Sun_card_brings_the_whole_system_back(sharedLangVar.language lang)
+    {
+        using var h = new AppHarness(lang);
+        h.Load("solarSystem");
+        var cam = h.Get<Camera>("Main Camera");
+        var overview = cam.Transform.Position;
+        var row = h.Get<UIRect>("Canvas/bodies").Rect;
+        var system = h.Object("stage/solarSystem");
+        string[] planets = ["Mercury", "Venus", "Earth", "Mars", "Jupiter", "Saturn", "Uranus", "Neptune"];
+        foreach (var planet in planets)
+        {
+            h.Tap("Canvas/bodies/" + planet.ToLowerInvariant());
+            var body = system.FindChild(planet + "Orbit")!.FindChild(planet)!.FindChild("body")!;
+            var before = body.Transform.Position;
+            for (int second = 1; second <= 6; second++)
+            {
+                h.Seconds(1);
+                var p = cam.WorldToScreen(body.Transform.Position);
+                Assert.True(p.Z > cam.Near && TopicLayout.Stage.Contains(new Vector2(p.X, p.Y)) && p.Y < row.Y,
+                    $"{second} s after the {planet} card the planet shows at {p}, off the stage");
+            }
+            // It still orbits: the camera goes with it rather than the planets standing still.
+            Assert.True(Vector3.Distance(before, body.Transform.Position) > 0.01f, planet + " stopped");
+        }
+        h.Tap("Canvas/bodies/sun");
+        h.Seconds(3);
+        Assert.Equal(overview, cam.Transform.Position);
+    }
+
     static float ScreenRadius(Camera cam, GameObject body)
     {
         var world = body.Transform.Position;
