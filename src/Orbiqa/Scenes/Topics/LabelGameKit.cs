@@ -72,6 +72,7 @@ public static class LabelGameKit
         GoodJobVoice(gamePanel);
         var nauta = Nauta(camera, NautaSpot);
         gamePanel.AddComponent<ShowAlongside>().targets = [nauta];
+        gamePanel.AddComponent<StageBehindBoard>().sideways = TopicView.MirrorStep;
         game.AddRestart(gamePanel);
         return new Built(answers, slots, tray, nauta);
     }
