@@ -51,8 +51,15 @@ public static class LabelGameKit
         pictureImage.Texture = "art:" + game.Picture.Texture;
         pictureImage.RaycastTarget = false;
 
+        // A board whose slots have an order reads from the right in Arabic: the mirrored picture, the slots mirrored with it.
+        RightToLeftPlacements? mirrored = null;
+        if (game.RightToLeft is { } fromRight)
+        {
+            picture.AddComponent<TextureInArabic>().arabic = "art:" + fromRight.Texture;
+            mirrored = picture.AddComponent<RightToLeftPlacements>();
+        }
         var slots = new GameObject[game.Picture.Count];
-        for (int i = 0; i < slots.Length; i++) slots[i] = Slot(picture, game, i);
+        for (int i = 0; i < slots.Length; i++) slots[i] = Slot(picture, game, i, mirrored);
 
         var tray = UiKit.Panel(board, dragDropSlot.TrayName, Palette.Night, UiShape.RoundedRect, 20);
         int count = game.LabelNames.Count;
@@ -77,11 +84,13 @@ public static class LabelGameKit
         return new Built(answers, slots, tray, nauta);
     }
 
-    static GameObject Slot(GameObject picture, LabelGame game, int i)
+    static GameObject Slot(GameObject picture, LabelGame game, int i, RightToLeftPlacements? mirrored)
     {
         var slot = UiKit.Panel(picture, "slot" + (i + 1), SlotFill, UiShape.RoundedRect, 14);
         var at = game.Picture.Slots[i];
-        slot.Place(Placement.At(new Anchor(at.X, at.Y), LabelSize.X, LabelSize.Y));
+        var place = Placement.At(new Anchor(at.X, at.Y), LabelSize.X, LabelSize.Y);
+        if (mirrored != null) mirrored.Add(slot, place);
+        else slot.Place(place);
         slot.GetComponent<Image>()!.Outline = SlotOutline;
         slot.Tag = LabelGame.Tag(i);
         slot.AddComponent<dragDropSlot>();
