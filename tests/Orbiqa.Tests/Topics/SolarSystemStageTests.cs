@@ -82,6 +82,31 @@ public class SolarSystemStageTests
         Assert.Equal(overview, cam.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(sharedLangVar.language.ENGLISH)]
+    [InlineData(sharedLangVar.language.ARABIC)]
+    public void The_card_row_stays_clear_of_the_quiz_and_a_tapped_card_names_its_body_readably(sharedLangVar.language lang)
+    {
+        using var h = new AppHarness(lang);
+        h.Load("solarSystem");
+        var row = h.Get<UIRect>("Canvas/bodies").Rect;
+        h.Tap("Canvas/tabBar/gameTab");
+        var quiz = h.Get<UIRect>("Canvas/gamePanel").Rect;
+        Assert.True(row.Right <= quiz.X, $"the card row reaches x {row.Right}, under the quiz panel from x {quiz.X}");
+        h.Tap("Canvas/tabBar/starTab");
+        var name = h.Get<TextBox>("Canvas/bodyName");
+        var cards = Orbiqa.Cards.Catalogue.CardCatalogue.Deck.Where(c => h.Scene.Find("Canvas/bodies/" + c.Name, activeOnly: true) != null).ToList();
+        Assert.Equal(9, cards.Count);
+        foreach (var card in cards)
+        {
+            h.Tap("Canvas/bodies/" + card.Name);
+            var expected = lang == sharedLangVar.language.ENGLISH ? card.EnglishCaption : card.ArabicCaption;
+            Assert.Equal(TopicScene.Shown(name, expected, lang == sharedLangVar.language.ENGLISH), name.Value);
+            Assert.True(name.FontSize >= 20);
+            Assert.Null(TextFit.Overflow(name));
+        }
+    }
+
     static float ScreenRadius(Camera cam, GameObject body)
     {
         var world = body.Transform.Position;
