@@ -80,7 +80,7 @@ public static class TopicSceneBuilder
             TopicLayout.At(panel, TopicLayout.LabelBoard);
             var image = panel.GetComponent<Image>()!;
             (image.Color, image.Outline) = (Color4.Clear, Color4.Clear);
-            var built = LabelGameKit.Build(panel, game, camera);
+            var built = LabelGameKit.Build(panel, game, camera, captions);
             for (int i = 0; i < built.Answers.Length; i++) Wire(manager, "choise" + (i + 1), built.Answers[i]);
         }
         if (row.Quiz is { } quiz) TopicQuizPanel.Fill(panel, quiz, captions);
