@@ -27,7 +27,13 @@ public static class LayersViewKit
     /// </summary>
     public const float OpenRadius = 7.4f;
     public static readonly Vector2 OpenCentre = new(TopicLayout.Stage.X + 146, TopicLayout.Stage.Center.Y);
-    static readonly Color4 NameBackground = new(0.05f, 0.08f, 0.22f, 1f), Pointer = Color4.FromBytes(255, 214, 102);
+    static readonly Color4 NameBackground = new(0.05f, 0.08f, 0.22f, 1f);
+    /// <summary>
+    /// Each name's pointer and frame in a colour of its own, so a child can follow every line to its layer even where
+    /// two lines run close (on Jupiter they seemed to merge).
+    /// </summary>
+    public static readonly Color4[] Pointers =
+        [Color4.FromBytes(255, 214, 102), Color4.FromBytes(120, 220, 255), Color4.FromBytes(255, 140, 190), Color4.FromBytes(150, 235, 120)];
 
     public sealed record Built(GameObject CutAway, GameObject Names, TextBox[] NameLabels);
 
@@ -102,7 +108,8 @@ public static class LayersViewKit
         column.area = NamesArea;
         column.tags = new LayerNameTag[labels.Length];
         for (int i = 0; i < labels.Length; i++)
-            (labels[i], column.tags[i]) = NameLabel(names, "name" + (i + 1), body, CutAwayGeometry.LayerPoint(interior, interior.NameLayers[i]), coveredBy);
+            (labels[i], column.tags[i]) = NameLabel(names, "name" + (i + 1), body, CutAwayGeometry.LayerPoint(interior, interior.NameLayers[i]), coveredBy,
+                Pointers[i % Pointers.Length]);
 
         var close = cutAway.AddComponent<onClick>();
         (close.planet, close.names) = (whole, names);
@@ -110,13 +117,13 @@ public static class LayersViewKit
         return new Built(cutAway, names, labels);
     }
 
-    static (TextBox, LayerNameTag) NameLabel(GameObject names, string name, GameObject body, Vector3 point, GameObject? coveredBy)
+    static (TextBox, LayerNameTag) NameLabel(GameObject names, string name, GameObject body, Vector3 point, GameObject? coveredBy, Color4 pointer)
     {
         var pill = UiKit.Panel(names, name, NameBackground, UiShape.RoundedRect, 10);
         UiKit.Rect(pill).Place(Vector2.Zero, NameSize);
         var image = pill.GetComponent<Image>()!;
         image.RaycastTarget = false;
-        image.Outline = Pointer;
+        image.Outline = pointer;
         var text = UiKit.Label(pill, "text", "", NameFontSize, TextAnchor.UpperLeft, Palette.TextLight);
         // The box hugs the text; only a name wider than the column wraps.
         text.Wrap = true;
@@ -132,16 +139,16 @@ public static class LayersViewKit
         tag.minHeight = NameSize.Y;
         tag.area = NamesArea;
         tag.coveredBy = coveredBy;
-        tag.line = Mark(pill, "line", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness));
-        tag.riser = Mark(pill, "riser", UiShape.Rect, new Vector2(LayerNameTag.LineThickness, 0));
-        tag.stub = Mark(pill, "stub", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness));
-        tag.dot = Mark(pill, "dot", UiShape.Circle, new Vector2(12, 12));
+        tag.line = Mark(pill, "line", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness), pointer);
+        tag.riser = Mark(pill, "riser", UiShape.Rect, new Vector2(LayerNameTag.LineThickness, 0), pointer);
+        tag.stub = Mark(pill, "stub", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness), pointer);
+        tag.dot = Mark(pill, "dot", UiShape.Circle, new Vector2(12, 12), pointer);
         return (text, tag);
     }
 
-    static UIRect Mark(GameObject label, string name, UiShape shape, Vector2 size)
+    static UIRect Mark(GameObject label, string name, UiShape shape, Vector2 size, Color4 colour)
     {
-        var o = UiKit.Panel(label, name, Pointer, shape, 0);
+        var o = UiKit.Panel(label, name, colour, shape, 0);
         o.GetComponent<Image>()!.RaycastTarget = false;
         return UiKit.Rect(o).Place(Vector2.Zero, size);
     }
