@@ -16,17 +16,25 @@ public static class LayersViewKit
 {
     public const string NamesObject = "names";
     /// <summary>The widest a name may be (a longer one wraps) and the height of a one-line name.</summary>
-    public static readonly Vector2 NameSize = new(204, 32);
+    public static readonly Vector2 NameSize = new(168, 32);
     public const float NameFontSize = 20f, NamePadding = 8f, NamePaddingDown = 3f;
     /// <summary>Where the names may go: the stage, clear of its edges, so they never lie over the page.</summary>
     public static readonly UiBounds NamesArea = new(TopicLayout.Stage.X + 8, TopicLayout.Stage.Y + 6,
         TopicLayout.Stage.Width - 16, TopicLayout.Stage.Height - 12);
     /// <summary>
-    /// Every cut-away opens at one size and place, whatever the whole planet's: towards the stage's left, so the
-    /// slice swung aside stays on the stage and the names have a column on its right.
+    /// Every cut-away opens at one place, whatever the whole planet's: towards the stage's left, so the slice swung
+    /// aside stays on the stage and the names have a column on its right. It opens as big as that room allows; a
+    /// ring reaches further left with the slice, so a ringed planet opens a little smaller.
     /// </summary>
-    public const float OpenRadius = 7.4f;
-    public static readonly Vector2 OpenCentre = new(TopicLayout.Stage.X + 146, TopicLayout.Stage.Center.Y);
+    public const float OpenRadius = 9.0f;
+
+    public static float OpenRadiusOf(PlanetInterior interior) => interior.Ring switch
+    {
+        PlanetRing.Wide => 7.4f,
+        PlanetRing.Thin => 8.4f,
+        _ => OpenRadius,
+    };
+    public static readonly Vector2 OpenCentre = new(TopicLayout.Stage.X + 160, TopicLayout.Stage.Center.Y);
     static readonly Color4 NameBackground = new(0.05f, 0.08f, 0.22f, 1f);
     /// <summary>
     /// Each name's pointer and frame in a colour of its own, so a child can follow every line to its layer even where
@@ -89,7 +97,7 @@ public static class LayersViewKit
         cutAway.Transform.Position += new Vector3(TopicStage.At(OpenCentre).X - centre.X, 0, 0);
         var body = cutAway.CreateChild("body");
         body.Transform.LocalPosition = new Vector3(0, ModelIds.BodyRadius, 0);
-        float openScale = OpenRadius / (ModelIds.BodyRadius * whole.Transform.LossyScale.X);
+        float openScale = OpenRadiusOf(interior) / (ModelIds.BodyRadius * whole.Transform.LossyScale.X);
         body.Transform.SetUniformScale(openScale);
         var toCamera = camera.Transform.Position - Vector3.Transform(body.Transform.LocalPosition, cutAway.Transform.LocalToWorld);
         float yaw = MathF.Atan2(toCamera.X, toCamera.Z) * 180f / MathF.PI;
