@@ -32,12 +32,13 @@ public static class SceneDump
         foreach (var (name, value) in StaticState.Read()) WriteValue(w, name, value);
         w.WriteEndObject();
         w.WriteStartArray("objects");
-        scene?.ForEachObject(o => WriteObject(w, o));
+        var camera = Camera.Rendering;
+        scene?.ForEachObject(o => WriteObject(w, o, camera));
         w.WriteEndArray();
         w.WriteEndObject();
     }
 
-    static void WriteObject(Utf8JsonWriter w, GameObject o)
+    static void WriteObject(Utf8JsonWriter w, GameObject o, Camera? camera)
     {
         w.WriteStartObject();
         w.WriteString("path", o.Path);
@@ -57,10 +58,31 @@ public static class SceneDump
         {
             WriteVector(w, "position", o.Transform.Position);
             WriteVector(w, "localScale", o.Transform.LocalScale);
+            if (camera != null && o.GetComponent<Renderer>() != null) WriteView(w, o, camera);
         }
         var used = new HashSet<string>(StringComparer.Ordinal);
         foreach (var c in o.Components) WriteComponent(w, c, used);
         w.WriteEndObject();
+    }
+
+    /// <summary>
+    /// How a drawn object lies and where the rendering camera shows it: its world rotation, its centre projected to
+    /// canvas units, and whether that centre falls inside the camera's view (in front of it, within its rectangle).
+    /// </summary>
+    static void WriteView(Utf8JsonWriter w, GameObject o, Camera camera)
+    {
+        var q = o.Transform.Rotation;
+        w.WriteStartArray("rotation");
+        NumberValue(w, Math.Round(q.X, 5)); NumberValue(w, Math.Round(q.Y, 5));
+        NumberValue(w, Math.Round(q.Z, 5)); NumberValue(w, Math.Round(q.W, 5));
+        w.WriteEndArray();
+        var p = camera.WorldToScreen(o.Transform.Position);
+        w.WriteStartArray("screen");
+        NumberValue(w, Math.Round(p.X, 2)); NumberValue(w, Math.Round(p.Y, 2));
+        w.WriteEndArray();
+        var view = camera.ViewRect;
+        bool inside = p.Z > camera.Near && p.X >= view.X && p.X <= view.Right && p.Y >= view.Y && p.Y <= view.Bottom;
+        w.WriteBoolean("onScreen", inside);
     }
 
     static void WriteComponent(Utf8JsonWriter w, Component c, HashSet<string> used)

@@ -13,6 +13,8 @@ public static class ModelIds
     public const string RocketOnPad = "rocketOnPad";
 
     public const string Umbra = "umbra", Penumbra = "penumbra";
+    /// <summary>Where the Moon's full shadow lands on the Earth: a dark patch hugging the ground, a body's size at scale 1.</summary>
+    public const string UmbraSpot = "umbraSpot";
 
     public const string SpringEffect = "spring_effect", SpringPlane = "spring_plane", SpringTree = "spring_tree";
     public const string SummerEffect = "summer_effect", SummerPlane = "summer_plane", SummerTree = "summer_tree";
@@ -51,6 +53,7 @@ public static class ModelIds
         SpringEffect, SpringPlane, SpringTree, SummerEffect, SummerPlane, SummerTree,
         AutemnEffect, AutemnPlane, AutemnTree, WinterEffect, WinterPlane, WinterTree,
         Table, Sky, Car, Road, CardboardBox, Confetti, Nauta, Exhaust, SmokePuff, TapRing, SkyDome, StarShell, CloudShell, SunDisc, Meadow, OrbitRing,
+        UmbraSpot,
         Layers(Mercury), Layers(Venus), Layers(Earth), Layers(Mars), Layers(Jupiter), Layers(Saturn), Layers(Uranus), Layers(Neptune),
     };
 }

@@ -14,6 +14,12 @@ public sealed class PageScroll : Behaviour
     public const float WheelStep = 60f;
     /// <summary>Room under the last line, so nothing ends flush against the window's edge.</summary>
     public const float BottomRoom = 24f;
+    /// <summary>
+    /// The window draws glyphs from a raster whose advances run up to about 2 % wider than the font file's, so a
+    /// line that just fits here may break once more on screen; measured this much narrower, the page is never
+    /// shorter than what is drawn (the English shooting-star page lost half its last line).
+    /// </summary>
+    public const float WrapAllowance = 0.97f;
 
     public TextBox page = null!;
     /// <summary>Optional scroll bar: shown only while the page is taller than its window.</summary>
@@ -53,7 +59,7 @@ public sealed class PageScroll : Behaviour
         {
             _measured = page.Value;
             _measuredWidth = window.Width;
-            var height = TextHeight.Of(page, window.Width, _lines);
+            var height = TextHeight.Of(page, window.Width * WrapAllowance, _lines);
             _contentHeight = height > 0 ? height + BottomRoom : 0;
         }
         float pageHeight = MathF.Max(_contentHeight, window.Height);

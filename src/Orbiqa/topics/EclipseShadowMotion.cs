@@ -20,6 +20,8 @@ public sealed class EclipseShadowMotion : Behaviour
     /// <summary>Shadow cones that fade in as the Moon comes into line; they travel with the Moon when <see cref="shadowFollowsMoon"/>.</summary>
     public GameObject[] shadows = Array.Empty<GameObject>();
     public bool shadowFollowsMoon;
+    /// <summary>Shadows lying on a body (the umbra's patch on the Earth): they fade in with the cones but stay put.</summary>
+    public GameObject[] groundShadows = Array.Empty<GameObject>();
     public bool moonReddens;
     /// <summary>Where the Moon waits out of line, relative to its place in line.</summary>
     public Vector3 moonAway = new(0, 3.5f, 0);
@@ -67,6 +69,12 @@ public sealed class EclipseShadowMotion : Behaviour
                 r.Color = r.Color.WithAlpha(shade);
             }
         }
+        foreach (var ground in groundShadows)
+            if (ground.GetComponent<Renderer>() is { } g)
+            {
+                g.Enabled = shade > 0.01f;
+                g.Color = g.Color.WithAlpha(shade);
+            }
         if (moonReddens && moon.GetComponent<Renderer>() is { } look)
         {
             float red = Easing.Smooth(0.7f, 1f, progress);

@@ -105,6 +105,49 @@ public class SceneDumpTests : IDisposable
     }
 
     [Fact]
+    public void Drawn_objects_under_the_rendering_camera_give_their_rotation_and_where_they_land_on_screen()
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        _h.Load("viewed", s =>
+        {
+            // A camera at z = 20 looking down -Z: the origin lands in the middle of the screen.
+            var cam = s.Create("cam").AddComponent<Camera>();
+            cam.Transform.Position = new Vector3(0, 0, 20);
+            var ahead = s.Create("ahead");
+            ahead.AddComponent<MeshRenderer>().Model = "earth";
+            ahead.Transform.LocalRotation = turn;
+            var wide = s.Create("wide");
+            wide.AddComponent<MeshRenderer>().Model = "earth";
+            wide.Transform.Position = new Vector3(200, 0, 0);
+            var behind = s.Create("behind");
+            behind.AddComponent<TextLabel3D>().Text = "x";
+            behind.Transform.Position = new Vector3(0, 0, 40);
+            s.Create("bare").Transform.Position = new Vector3(1, 0, 0);
+        });
+
+        var dump = Dump();
+
+        var ahead = Object(dump, "ahead");
+        var q = ahead.GetProperty("rotation").EnumerateArray().Select(e => e.GetDouble()).ToArray();
+        Assert.Equal(new double[] { turn.X, turn.Y, turn.Z, turn.W }, q, (a, b) => Math.Abs(a - b) < 1e-4);
+        var centre = ahead.GetProperty("screen").EnumerateArray().Select(e => e.GetDouble()).ToArray();
+        Assert.Equal(Screen.Width / 2, centre[0], 1);
+        Assert.Equal(Screen.Height / 2, centre[1], 1);
+        Assert.True(ahead.GetProperty("onScreen").GetBoolean());
+        Assert.False(Object(dump, "wide").GetProperty("onScreen").GetBoolean());
+        Assert.True(Object(dump, "wide").GetProperty("screen")[0].GetDouble() > Screen.Width);
+        Assert.False(Object(dump, "behind").GetProperty("onScreen").GetBoolean());
+        Assert.False(Object(dump, "bare").TryGetProperty("screen", out _));
+    }
+
+    [Fact]
+    public void Without_a_rendering_camera_nothing_is_projected()
+    {
+        _h.Load("dark", s => s.Create("model").AddComponent<MeshRenderer>().Model = "earth");
+        Assert.False(Object(Dump(), "model").TryGetProperty("onScreen", out _));
+    }
+
+    [Fact]
     public void Writing_to_a_path_makes_its_folder()
     {
         _h.Load("file", s => s.Create("a"));

@@ -30,6 +30,28 @@ public class EclipseStageTests
         Assert.InRange(right, stage.Right - 0.1f * stage.Width, stage.Right);
     }
 
+    [Fact]
+    public void The_umbra_darkens_a_patch_on_the_Earths_face_once_the_Moon_is_in_line_and_only_then()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH);
+        h.Load("solarEclipes");
+        var cam = h.Get<Camera>("Main Camera");
+        var group = h.Object("stage").Children.Single(c => c.FindDescendant("umbra") != null);
+        var spot = group.FindDescendant("umbraSpot")!.GetComponent<MeshRenderer>()!;
+        Assert.False(spot.Enabled && spot.Color.A > 0.05f, "the patch shows before the Moon is in line");
+        h.Seconds(8);
+        Assert.True(spot.Enabled && spot.Color.A > 0.9f, "no patch where the umbra meets the Earth");
+        var earth = Disc(cam, group.FindDescendant("Earth")!);
+        var patch = Disc(cam, spot.GameObject);
+        // On the Earth's disc as seen, on its Moon side, and a good share of it.
+        Assert.True(Vector2.Distance(patch.Centre, earth.Centre) < earth.Radius * 0.9f, $"the patch at {patch.Centre} is off the Earth at {earth.Centre}");
+        Assert.True(patch.Centre.X < earth.Centre.X);
+        Assert.True(patch.Radius > earth.Radius * 0.3f, $"the patch is {patch.Radius:0} across the Earth's {earth.Radius:0}");
+        h.Tap("stage/" + group.Name);
+        h.Seconds(0.7f);
+        Assert.False(spot.Enabled && spot.Color.A > 0.05f, "the patch stays while the show plays again");
+    }
+
     static (string Name, Vector2 Centre, float Radius) Disc(Camera cam, GameObject body)
     {
         var world = body.Transform.Position;

@@ -107,6 +107,8 @@ public class InSceneQuizTests
         Assert.True(d.FinishedShown);
         var caption = d.H.Get<TextBox>("Canvas/gamePanel/finishedPanel/finishedCard/praise");
         Assert.Equal(QuestionGameDriver.AsShown(caption, praise), caption.Value);
+        // Bold in both languages.
+        Assert.Equal(FontId.Title, caption.Font);
         var (spoken, silent) = lang == sharedLangVar.language.ENGLISH
             ? (Game.engoodJobAudio, Game.argoodJobAudio) : (Game.argoodJobAudio, Game.engoodJobAudio);
         Assert.False(spoken.IsPlaying);

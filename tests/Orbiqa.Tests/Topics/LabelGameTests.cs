@@ -1,3 +1,4 @@
+using Orbiqa.App;
 using System.Numerics;
 using Orbiqa.Engine;
 using Orbiqa.Topics.LabelGame;
@@ -98,6 +99,34 @@ public class LabelGameTests
         while (Time.Now < dropped + 1.02) st.H.Frames(1);
         Assert.False(nauta.GetBool(dragDropSlot.JumpParameter));
         Assert.Equal(5, dragHandlerSolar.finishedObj);
+    }
+
+    [Theory]
+    [InlineData(sharedLangVar.language.ENGLISH)]
+    [InlineData(sharedLangVar.language.ARABIC)]
+    public void A_finished_round_says_well_done_for_a_few_seconds_and_a_new_round_starts_without_it(sharedLangVar.language lang)
+    {
+        using var st = new TopicFixture(Solar, lang);
+        st.ShowGame();
+        var banner = st.H.Object("Canvas/gamePanel/labelGame/pictureCard/wellDone");
+        for (int i = 0; i < 4; i++) st.DropOnSlot(i, i);
+        Assert.False(banner.ActiveInHierarchy);
+
+        st.DropOnSlot(4, 4);
+        st.H.Frames(1);
+        Assert.True(banner.ActiveInHierarchy);
+        var praise = st.H.Get<TextBox>("Canvas/gamePanel/labelGame/pictureCard/wellDone/praise");
+        var expected = lang == sharedLangVar.language.ENGLISH ? "Well done!" : "أحسنت!";
+        Assert.Equal(Orbiqa.Tests.Quiz.QuestionGameDriver.AsShown(praise, expected), praise.Value);
+        Assert.Equal(FontId.Title, praise.Font);
+        // It lets the child go on handling the board.
+        Assert.All(banner.GetComponentsInChildren<Image>(), i => Assert.False(i.RaycastTarget));
+
+        st.H.Seconds(RoundPraise.ShownFor + 0.1f);
+        Assert.False(banner.ActiveInHierarchy);
+        st.ShowGame();
+        st.H.Frames(2);
+        Assert.False(banner.ActiveInHierarchy);
     }
 
     [Fact]

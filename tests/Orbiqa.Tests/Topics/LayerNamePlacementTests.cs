@@ -50,4 +50,29 @@ public class LayerNamePlacementTests
             Assert.True(MathF.Abs(stub.Right - b.X) <= 3 || MathF.Abs(stub.X - b.Right) <= 3, $"name{i + 1}'s line ends at {stub}, not at the name {b}");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Planets))]
+    public void The_open_cut_away_is_big_enough_to_see_its_layers_and_stays_whole_on_the_stage_beside_its_names(string scene, string planet, sharedLangVar.language lang)
+    {
+        using var h = new AppHarness(lang).Load(scene);
+        h.Tap($"stage/{planet}Pivot/{planet}/body");
+        h.Seconds(3);
+        var cam = Camera.Rendering!;
+        var body = h.Object($"stage/{planet}Pivot/{planet}Layer/body");
+        var r = new RecordingArtRenderer();
+        var model = Orbiqa.Art.Models.ModelRegistry.Create()[body.GetComponent<MeshRenderer>()!.Model];
+        model.Prepare(r);
+        model.Draw(r, body.Transform.LocalToWorld, Color4.White, 3f, body.Parent!.GetComponent<Animator>());
+        var drawn = r.ScreenBounds(cam);
+        var stage = TopicLayout.Stage;
+        Assert.True(drawn.X >= stage.X + 4 && drawn.Y >= stage.Y && drawn.Bottom <= stage.Bottom, $"the cut-away at {drawn} leaves the stage {stage}");
+        var centre = cam.WorldToScreen(body.Transform.Position);
+        var edge = cam.WorldToScreen(body.Transform.Position + cam.Transform.Up * Orbiqa.Art.ModelIds.BodyRadius * body.Transform.LossyScale.X);
+        float diameter = 2 * MathF.Abs(centre.Y - edge.Y);
+        // Saturn's wide ring needs room of its own beside the slice.
+        Assert.True(diameter >= (planet == "Saturn" ? 110 : 125), $"the cut-away is only {diameter:0} across");
+        var names = Enumerable.Range(1, 4).Select(i => UiLayout.RectOf(h.Object($"Canvas/names/name{i}"))).ToArray();
+        Assert.All(names, n => Assert.True(n.X >= centre.X + diameter / 2, $"a name at {n} lies over the planet reaching to x {centre.X + diameter / 2:0}"));
+    }
 }

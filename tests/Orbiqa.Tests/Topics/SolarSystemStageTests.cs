@@ -50,6 +50,63 @@ public class SolarSystemStageTests
         }
     }
 
+    [Theory]
+    [InlineData(sharedLangVar.language.ENGLISH)]
+    [InlineData(sharedLangVar.language.ARABIC)]
+    public void A_planet_card_keeps_its_planet_in_view_as_it_orbits_and_the_Sun_card_brings_the_whole_system_back(sharedLangVar.language lang)
+    {
+        using var h = new AppHarness(lang);
+        h.Load("solarSystem");
+        var cam = h.Get<Camera>("Main Camera");
+        var overview = cam.Transform.Position;
+        var row = h.Get<UIRect>("Canvas/bodies").Rect;
+        var system = h.Object("stage/solarSystem");
+        string[] planets = ["Mercury", "Venus", "Earth", "Mars", "Jupiter", "Saturn", "Uranus", "Neptune"];
+        foreach (var planet in planets)
+        {
+            h.Tap("Canvas/bodies/" + planet.ToLowerInvariant());
+            var body = system.FindChild(planet + "Orbit")!.FindChild(planet)!.FindChild("body")!;
+            var before = body.Transform.Position;
+            for (int second = 1; second <= 6; second++)
+            {
+                h.Seconds(1);
+                var p = cam.WorldToScreen(body.Transform.Position);
+                Assert.True(p.Z > cam.Near && TopicLayout.Stage.Contains(new Vector2(p.X, p.Y)) && p.Y < row.Y,
+                    $"{second} s after the {planet} card the planet shows at {p}, off the stage");
+            }
+            // It still orbits: the camera goes with it rather than the planets standing still.
+            Assert.True(Vector3.Distance(before, body.Transform.Position) > 0.01f, planet + " stopped");
+        }
+        h.Tap("Canvas/bodies/sun");
+        h.Seconds(3);
+        Assert.Equal(overview, cam.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(sharedLangVar.language.ENGLISH)]
+    [InlineData(sharedLangVar.language.ARABIC)]
+    public void The_card_row_stays_clear_of_the_quiz_and_a_tapped_card_names_its_body_readably(sharedLangVar.language lang)
+    {
+        using var h = new AppHarness(lang);
+        h.Load("solarSystem");
+        var row = h.Get<UIRect>("Canvas/bodies").Rect;
+        h.Tap("Canvas/tabBar/gameTab");
+        var quiz = h.Get<UIRect>("Canvas/gamePanel").Rect;
+        Assert.True(row.Right <= quiz.X, $"the card row reaches x {row.Right}, under the quiz panel from x {quiz.X}");
+        h.Tap("Canvas/tabBar/starTab");
+        var name = h.Get<TextBox>("Canvas/bodyName");
+        var cards = Orbiqa.Cards.Catalogue.CardCatalogue.Deck.Where(c => h.Scene.Find("Canvas/bodies/" + c.Name, activeOnly: true) != null).ToList();
+        Assert.Equal(9, cards.Count);
+        foreach (var card in cards)
+        {
+            h.Tap("Canvas/bodies/" + card.Name);
+            var expected = lang == sharedLangVar.language.ENGLISH ? card.EnglishCaption : card.ArabicCaption;
+            Assert.Equal(TopicScene.Shown(name, expected, lang == sharedLangVar.language.ENGLISH), name.Value);
+            Assert.True(name.FontSize >= 20);
+            Assert.Null(TextFit.Overflow(name));
+        }
+    }
+
     static float ScreenRadius(Camera cam, GameObject body)
     {
         var world = body.Transform.Position;

@@ -44,7 +44,7 @@ public sealed class TopicFixture : IDisposable
             Sun.SetActive(false);
             GamePanel = UiKit.Group(canvas, "gamePanel");
             GamePanel.Stretch(Insets.All(0));
-            Game = LabelGameKit.Build(GamePanel, game, Camera);
+            Game = LabelGameKit.Build(GamePanel, game, Camera, canvas.AddComponent<LanguageCaptions>());
             if (interior == PlanetInteriors.Earth) Layers = LayersViewKit.AddEarth(Whole, canvas, Camera, Sun, GamePanel);
             else if (interior != null) Layers = LayersViewKit.Add(Whole, interior, canvas, Camera, GamePanel);
             // What the topic's text manager does at start: entry i of the game list into answer label i.

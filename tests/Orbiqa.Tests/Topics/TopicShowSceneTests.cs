@@ -203,17 +203,45 @@ public class StageMotionTests
     }
 
     [Fact]
-    public void A_rocket_tapped_before_its_hint_comes_never_shows_the_hint()
+    public void A_rocket_tapped_before_its_hint_comes_shows_no_hint_in_flight_and_the_hint_again_once_landed()
     {
         using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Rocket);
         var hint = h.Object("stage/Rocket/smoke/" + RocketShow.TapHintObject);
         h.Seconds(1);
         h.Tap("stage/Rocket");
-        for (int i = 0; i < 20; i++)
+        for (int i = 0; i < 13; i++)
         {
             h.Seconds(1);
             Assert.False(hint.ActiveInHierarchy && hint.GetComponent<MeshRenderer>()!.Enabled, $"the tap hint is drawn {i + 1} s after the tap");
         }
+        h.Seconds(1.2f);
+        // Back on its pad, the rocket asks for another go.
+        Assert.True(hint.ActiveInHierarchy && hint.GetComponent<MeshRenderer>()!.Enabled, "the tap hint did not come back after the landing");
+        h.Seconds(20);
+        Assert.True(hint.ActiveInHierarchy && hint.GetComponent<MeshRenderer>()!.Enabled);
+        h.Tap("stage/Rocket");
+        h.Frames(2);
+        Assert.False(hint.GetComponent<MeshRenderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void No_smoke_hangs_by_the_pad_while_the_rocket_is_away_or_after_it_lands()
+    {
+        using var h = new AppHarness(sharedLangVar.language.ENGLISH).Load(SceneNames.Rocket);
+        h.Seconds(3);
+        h.Tap("stage/Rocket");
+        var puffs = Enumerable.Range(1, RocketShow.SmokePuffs).Select(i => h.Get<MeshRenderer>("stage/Rocket/smoke/puff" + i)).ToArray();
+        h.Seconds(5);
+        Assert.Contains(puffs, p => p.Enabled && p.Color.A > 0.2f);
+        // From when the rocket has climbed out of sight until it has landed.
+        h.Seconds(4.2f);
+        for (int i = 0; i < 10; i++)
+        {
+            h.Seconds(0.5f);
+            Assert.All(puffs, p => Assert.False(p.Enabled && p.Color.A > 0.05f, $"smoke still shows {9.7f + i * 0.5f:0.0} s after the tap"));
+        }
+        h.Seconds(6);
+        Assert.All(puffs, p => Assert.False(p.Enabled));
     }
 
     [Fact]

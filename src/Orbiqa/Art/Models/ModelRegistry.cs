@@ -38,6 +38,7 @@ internal static class ModelRegistry
         [ModelIds.ShootingStar] = new ShootingStarModel(),
         [ModelIds.Umbra] = new ShadowConeModel(umbra: true),
         [ModelIds.Penumbra] = new ShadowConeModel(umbra: false),
+        [ModelIds.UmbraSpot] = new ShadowSpotModel(),
         [ModelIds.SpringEffect] = new FallingParticlesModel(FallingParticlesModel.Kind.Petals),
         [ModelIds.SpringPlane] = new SeasonGroundModel(SeasonGroundModel.Season.Spring),
         [ModelIds.SpringTree] = new TreeModel(TreeModel.Look.Blossom),

@@ -16,6 +16,13 @@ public sealed record LabelPicture(string Texture, IReadOnlyList<Vector2> Slots, 
 
     public int Count => Slots.Count;
 
+    /// <summary>
+    /// The same picture laid out from the right, for a reader who starts there: every slot and target at its mirror
+    /// across the picture's middle. The things drawn keep their own look (a waxing Moon stays waxing).
+    /// </summary>
+    public LabelPicture RightToLeft(string texture) => new(texture,
+        Slots.Select(s => s with { X = 1 - s.X }).ToArray(), Targets.Select(t => t with { X = 1 - t.X }).ToArray());
+
     /// <summary>Where a slot's pointer line ends: the slot's edge nearest its target.</summary>
     public Vector2 LeaderEnd(int slot)
     {

@@ -23,7 +23,8 @@ internal static class LabelPicturePainter
             var planet = interior;
             yield return (LabelPictures.Planet(planet).Texture, () => Planet(planet));
         }
-        yield return (LabelPictures.MoonPhases.Texture, MoonPhases);
+        yield return (LabelPictures.MoonPhases.Texture, () => MoonPhases(LabelPictures.MoonPhases));
+        yield return (LabelPictures.MoonPhasesRightToLeft.Texture, () => MoonPhases(LabelPictures.MoonPhasesRightToLeft));
         yield return (LabelPictures.SolarEclipse.Texture, SolarEclipse);
         yield return (LabelPictures.LunarEclipse.Texture, LunarEclipse);
     }
@@ -90,7 +91,8 @@ internal static class LabelPicturePainter
         });
     }
 
-    public static PixelCanvas MoonPhases()
+    /// <summary>The four phases, each at the target its slot points to, its pointer from its lower rim.</summary>
+    public static PixelCanvas MoonPhases(LabelPicture picture)
     {
         var c = Backdrop(41);
         var moon = TextureCatalog.Get(ModelIds.Moon);
@@ -99,7 +101,7 @@ internal static class LabelPicturePainter
         float[] terminator = [0.45f, 0f, -0.55f, -1.01f];
         for (int phase = 0; phase < 4; phase++)
         {
-            var centre = LabelPictures.MoonAt(phase) * Size;
+            var centre = (picture.Targets[phase] - new Vector2(0, LabelPictures.MoonRadius)) * Size;
             float t = terminator[phase];
             c.FillCircle(centre, r, p =>
             {
@@ -115,7 +117,7 @@ internal static class LabelPicturePainter
             });
             c.StrokeCircle(centre, r, 1.5f, new Vector4(0.6f, 0.65f, 0.8f, 0.5f));
         }
-        Pointers(c, LabelPictures.MoonPhases);
+        Pointers(c, picture);
         return c;
     }
 

@@ -37,6 +37,9 @@ public static class LabelPictures
         [SlotBelow(0), SlotBelow(1), SlotBelow(2), SlotBelow(3)],
         [MoonRim(0), MoonRim(1), MoonRim(2), MoonRim(3)]);
 
+    /// <summary>The phases read from the right, for Arabic: the first at the top right.</summary>
+    public static readonly LabelPicture MoonPhasesRightToLeft = MoonPhases.RightToLeft(Prefix + "moonPhasesRtl");
+
     public const float MoonRadius = 0.145f; // of the height
 
     /// <summary>Each phase at the top of its grid cell, its slot below it.</summary>
@@ -58,7 +61,7 @@ public static class LabelPictures
         [EclipseScene.LunarEarth, EclipseScene.LunarMoon, EclipseScene.Sun, EclipseScene.LunarPenumbra, EclipseScene.LunarUmbra]);
 
     public static IEnumerable<LabelPicture> All =>
-        PlanetInteriors.All.Select(Planet).Concat([MoonPhases, SolarEclipse, LunarEclipse]);
+        PlanetInteriors.All.Select(Planet).Concat([MoonPhases, MoonPhasesRightToLeft, SolarEclipse, LunarEclipse]);
 
     const float Width = LabelPicture.Width, Height = LabelPicture.Height;
 }

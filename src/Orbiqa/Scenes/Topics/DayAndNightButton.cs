@@ -22,5 +22,7 @@ public static class DayAndNightButton
         var middle = button.GameObject.AddComponent<CaptionInMiddle>();
         (middle.caption, middle.width) = (caption, Width);
         TopicSceneBuilder.Wire(p.Manager, "btn", caption);
+        // The labelling board spreads over the stage; the button would lie on it.
+        p.GamePanel.AddComponent<Orbiqa.Topics.LabelGame.HideAlongside>().targets = [button.GameObject];
     }
 }

@@ -17,7 +17,15 @@ public static class EarthViews
 
     public static void Build(TopicStage stage, GameObject canvas, Camera camera, GameObject earth, GameObject gamePanel)
     {
-        var sun = TopicStages.PlaceBody(stage.Root, CardCatalogue.Sun, 9f, new Vector3(-40, 10, -36));
+        // Beside the Earth rather than behind it, so it is never hidden, and lighting it from the side: the Earth
+        // shows its day half facing the Sun and its night half away from it.
+        var sunAt = new Vector3(-46, 8, 0);
+        var sun = TopicStages.PlaceBody(stage.Root, CardCatalogue.Sun, 9f, sunAt);
+        var sunlight = sun.CreateChild("sunlight");
+        sunlight.Transform.Position = sunAt;
+        SceneKit.LookAt(sunlight.Transform, earth.FindChild("body")?.Transform.Position ?? earth.Transform.Position);
+        var light = sunlight.AddComponent<Light>();
+        (light.Intensity, light.Depth) = (1.3f, 1);
         sun.SetActive(false);
         var astro = stage.Root.CreateChild("astro");
         astro.Transform.LocalPosition = new Vector3(21, -9, 14);

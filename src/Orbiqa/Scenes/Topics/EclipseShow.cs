@@ -23,6 +23,7 @@ public static class EclipseShow
         motion.moon = model.FindChild("Moon")!;
         motion.shadows = new[] { model.FindChild("umbra")!, model.FindChild("penumbra")! };
         motion.shadowFollowsMoon = true;
+        motion.groundShadows = [UmbraSpot(model.FindChild("Earth")!, model.FindChild("Moon")!)];
         var lines = Lines<sunLineSolar>(p, model.FindChild("Sun")!, model.FindChild("Earth")!);
         model.AddComponent<onSolarInTapClicked>().lines = lines;
     }
@@ -38,6 +39,32 @@ public static class EclipseShow
         var lines = Lines<sunLineLuner>(p, model.FindChild("Sun")!, model.FindChild("MoonPath/Moon")!);
         foreach (var line in lines) line.GetComponent<sunLineLuner>()!.parentLuner = model;
         model.AddComponent<onLunerInTapClicked>().lines = lines;
+    }
+
+    /// <summary>
+    /// The dark patch the umbra leaves on the Earth, on its Moon side turned a little towards the viewer, so it is
+    /// seen on the Earth's face rather than edge-on at its rim.
+    /// </summary>
+    static GameObject UmbraSpot(GameObject earth, GameObject moon)
+    {
+        var et = earth.Transform;
+        var towardsMoon = Vector3.Normalize(new Vector3(MathF.Sign(moon.Transform.LocalPosition.X - et.LocalPosition.X), 0.1f, 1.2f));
+        float radius = et.LocalScale.X * Art.ModelIds.BodyRadius;
+        var spot = earth.Parent!.CreateChild("umbraSpot");
+        spot.Transform.LocalPosition = et.LocalPosition + towardsMoon * radius;
+        spot.Transform.LocalRotation = RotationFromXTo(towardsMoon);
+        spot.Transform.SetUniformScale(et.LocalScale.X * 0.34f);
+        var look = spot.AddComponent<MeshRenderer>();
+        look.Model = Art.ModelIds.UmbraSpot;
+        look.Enabled = false;
+        return spot;
+    }
+
+    static Quaternion RotationFromXTo(Vector3 to)
+    {
+        var axis = Vector3.Cross(Vector3.UnitX, to);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitX, to), -1f, 1f));
+        return axis.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
     }
 
     static GameObject Model(TopicSceneParts p, CardRow eclipse) =>

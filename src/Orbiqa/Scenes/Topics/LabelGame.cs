@@ -10,7 +10,10 @@ namespace Orbiqa.Scenes.Topics;
 /// its game panel. The tray size follows the topic's answer labels: five for the eclipses, four for the Earth,
 /// Saturn, Uranus, Neptune and the Moon, three for Mercury, Venus, Mars and Jupiter.
 /// </summary>
-public sealed record LabelGame(string Scene, LabelPicture Picture, IReadOnlyList<string> LabelNames, Func<GameObject, Behaviour> AddRestart)
+/// <param name="RightToLeft">For a board whose slots have an order (the Moon's phases): the picture laid out from the
+/// right, shown in Arabic with the slots at their mirrored places.</param>
+public sealed record LabelGame(string Scene, LabelPicture Picture, IReadOnlyList<string> LabelNames, Func<GameObject, Behaviour> AddRestart,
+    LabelPicture? RightToLeft = null)
 {
     public static readonly IReadOnlyList<LabelGame> All =
     [
@@ -22,7 +25,7 @@ public sealed record LabelGame(string Scene, LabelPicture Picture, IReadOnlyList
         Planet("Saturn", PlanetInteriors.Saturn),
         Planet("Uranus", PlanetInteriors.Uranus),
         Planet("Neptune", PlanetInteriors.Neptune),
-        new("Moon", LabelPictures.MoonPhases, restartMoonGame.Labels, o => o.AddComponent<restartMoonGame>()),
+        new("Moon", LabelPictures.MoonPhases, restartMoonGame.Labels, o => o.AddComponent<restartMoonGame>(), LabelPictures.MoonPhasesRightToLeft),
         new("solarEclipes", LabelPictures.SolarEclipse, restartSolarGame.Labels, o => o.AddComponent<restartSolarGame>()),
         new("lunerEclipes", LabelPictures.LunarEclipse, restartLunerGame.Labels, o => o.AddComponent<restartLunerGame>()),
     ];

@@ -35,7 +35,7 @@ public static class LabelGameKit
 
     /// <param name="gamePanel">The panel the tab bar shows; the picture and tray fill its left and right.</param>
     /// <param name="camera">The camera Nauta stands in front of.</param>
-    public static Built Build(GameObject gamePanel, LabelGame game, Camera camera)
+    public static Built Build(GameObject gamePanel, LabelGame game, Camera camera, LanguageCaptions captions)
     {
         var board = UiKit.Panel(gamePanel, "labelGame", Palette.PanelDark, UiShape.RoundedRect, 22);
         board.Place(Strip.Along(Edge.Left, BoardWidth));
@@ -51,8 +51,15 @@ public static class LabelGameKit
         pictureImage.Texture = "art:" + game.Picture.Texture;
         pictureImage.RaycastTarget = false;
 
+        // A board whose slots have an order reads from the right in Arabic: the mirrored picture, the slots mirrored with it.
+        RightToLeftPlacements? mirrored = null;
+        if (game.RightToLeft is { } fromRight)
+        {
+            picture.AddComponent<TextureInArabic>().arabic = "art:" + fromRight.Texture;
+            mirrored = picture.AddComponent<RightToLeftPlacements>();
+        }
         var slots = new GameObject[game.Picture.Count];
-        for (int i = 0; i < slots.Length; i++) slots[i] = Slot(picture, game, i);
+        for (int i = 0; i < slots.Length; i++) slots[i] = Slot(picture, game, i, mirrored);
 
         var tray = UiKit.Panel(board, dragDropSlot.TrayName, Palette.Night, UiShape.RoundedRect, 20);
         int count = game.LabelNames.Count;
@@ -70,17 +77,22 @@ public static class LabelGameKit
         for (int i = 0; i < count; i++) answers[i] = Label(tray, game.LabelNames[i], i);
 
         GoodJobVoice(gamePanel);
+        var praise = gamePanel.AddComponent<RoundPraise>();
+        (praise.banner, praise.slots) = (PraiseBanner(card, captions), slots.Length);
         var nauta = Nauta(camera, NautaSpot);
         gamePanel.AddComponent<ShowAlongside>().targets = [nauta];
+        gamePanel.AddComponent<StageBehindBoard>().sideways = TopicView.MirrorStep;
         game.AddRestart(gamePanel);
         return new Built(answers, slots, tray, nauta);
     }
 
-    static GameObject Slot(GameObject picture, LabelGame game, int i)
+    static GameObject Slot(GameObject picture, LabelGame game, int i, RightToLeftPlacements? mirrored)
     {
         var slot = UiKit.Panel(picture, "slot" + (i + 1), SlotFill, UiShape.RoundedRect, 14);
         var at = game.Picture.Slots[i];
-        slot.Place(Placement.At(new Anchor(at.X, at.Y), LabelSize.X, LabelSize.Y));
+        var place = Placement.At(new Anchor(at.X, at.Y), LabelSize.X, LabelSize.Y);
+        if (mirrored != null) mirrored.Add(slot, place);
+        else slot.Place(place);
         slot.GetComponent<Image>()!.Outline = SlotOutline;
         slot.Tag = LabelGame.Tag(i);
         slot.AddComponent<dragDropSlot>();
@@ -99,6 +111,23 @@ public static class LabelGameKit
         var text = UiKit.Label(label, LabelGame.Tag(i), "", LabelFontSize, TextAnchor.MiddleCenter, Palette.Ink);
         text.GameObject.Stretch(Insets.Sides(6, 2));
         return text;
+    }
+
+    /// <summary>Stars and the quiz's praise on a card over the middle of the picture; it lets every tap through.</summary>
+    static GameObject PraiseBanner(GameObject pictureCard, LanguageCaptions captions)
+    {
+        var banner = UiKit.Panel(pictureCard, "wellDone", Palette.PanelLight, UiShape.RoundedRect, 24);
+        banner.Place(Placement.At(Anchor.Centre, 330, 150));
+        var image = banner.GetComponent<Image>()!;
+        (image.Outline, image.RaycastTarget) = (Palette.Sun, false);
+        var stars = UiKit.Label(banner, "stars", "★ ★ ★", 40, TextAnchor.MiddleCenter, Palette.Sun, FontId.Title);
+        stars.GameObject.Place(Placement.At(Anchor.Top, 300, 54).By(0, 36));
+        var words = UiKit.Label(banner, "praise", "", 44, TextAnchor.MiddleCenter, Palette.Coral);
+        words.GameObject.Place(Placement.At(Anchor.Top, 300, 64).By(0, 100));
+        captions.Add(new(words, Content.dataBase.appCaptions.arabic.praise, Content.dataBase.appCaptions.english.praise)
+            { EnglishFont = FontId.Title, ArabicFont = FontId.Title });
+        banner.SetActive(false);
+        return banner;
     }
 
     // The voice a finished round plays, on the panel, found by its name (the same in both languages).

@@ -16,18 +16,32 @@ public static class LayersViewKit
 {
     public const string NamesObject = "names";
     /// <summary>The widest a name may be (a longer one wraps) and the height of a one-line name.</summary>
-    public static readonly Vector2 NameSize = new(204, 32);
+    public static readonly Vector2 NameSize = new(168, 32);
     public const float NameFontSize = 20f, NamePadding = 8f, NamePaddingDown = 3f;
     /// <summary>Where the names may go: the stage, clear of its edges, so they never lie over the page.</summary>
     public static readonly UiBounds NamesArea = new(TopicLayout.Stage.X + 8, TopicLayout.Stage.Y + 6,
         TopicLayout.Stage.Width - 16, TopicLayout.Stage.Height - 12);
     /// <summary>
-    /// Every cut-away opens at one size and place, whatever the whole planet's: towards the stage's left, so the
-    /// slice swung aside stays on the stage and the names have a column on its right.
+    /// Every cut-away opens at one place, whatever the whole planet's: towards the stage's left, so the slice swung
+    /// aside stays on the stage and the names have a column on its right. It opens as big as that room allows; a
+    /// ring reaches further left with the slice, so a ringed planet opens a little smaller.
     /// </summary>
-    public const float OpenRadius = 7.4f;
-    public static readonly Vector2 OpenCentre = new(TopicLayout.Stage.X + 146, TopicLayout.Stage.Center.Y);
-    static readonly Color4 NameBackground = new(0.05f, 0.08f, 0.22f, 1f), Pointer = Color4.FromBytes(255, 214, 102);
+    public const float OpenRadius = 9.0f;
+
+    public static float OpenRadiusOf(PlanetInterior interior) => interior.Ring switch
+    {
+        PlanetRing.Wide => 7.4f,
+        PlanetRing.Thin => 8.4f,
+        _ => OpenRadius,
+    };
+    public static readonly Vector2 OpenCentre = new(TopicLayout.Stage.X + 160, TopicLayout.Stage.Center.Y);
+    static readonly Color4 NameBackground = new(0.05f, 0.08f, 0.22f, 1f);
+    /// <summary>
+    /// Each name's pointer and frame in a colour of its own, so a child can follow every line to its layer even where
+    /// two lines run close (on Jupiter they seemed to merge).
+    /// </summary>
+    public static readonly Color4[] Pointers =
+        [Color4.FromBytes(255, 214, 102), Color4.FromBytes(120, 220, 255), Color4.FromBytes(255, 140, 190), Color4.FromBytes(150, 235, 120)];
 
     public sealed record Built(GameObject CutAway, GameObject Names, TextBox[] NameLabels);
 
@@ -83,7 +97,7 @@ public static class LayersViewKit
         cutAway.Transform.Position += new Vector3(TopicStage.At(OpenCentre).X - centre.X, 0, 0);
         var body = cutAway.CreateChild("body");
         body.Transform.LocalPosition = new Vector3(0, ModelIds.BodyRadius, 0);
-        float openScale = OpenRadius / (ModelIds.BodyRadius * whole.Transform.LossyScale.X);
+        float openScale = OpenRadiusOf(interior) / (ModelIds.BodyRadius * whole.Transform.LossyScale.X);
         body.Transform.SetUniformScale(openScale);
         var toCamera = camera.Transform.Position - Vector3.Transform(body.Transform.LocalPosition, cutAway.Transform.LocalToWorld);
         float yaw = MathF.Atan2(toCamera.X, toCamera.Z) * 180f / MathF.PI;
@@ -102,7 +116,8 @@ public static class LayersViewKit
         column.area = NamesArea;
         column.tags = new LayerNameTag[labels.Length];
         for (int i = 0; i < labels.Length; i++)
-            (labels[i], column.tags[i]) = NameLabel(names, "name" + (i + 1), body, CutAwayGeometry.LayerPoint(interior, interior.NameLayers[i]), coveredBy);
+            (labels[i], column.tags[i]) = NameLabel(names, "name" + (i + 1), body, CutAwayGeometry.LayerPoint(interior, interior.NameLayers[i]), coveredBy,
+                Pointers[i % Pointers.Length]);
 
         var close = cutAway.AddComponent<onClick>();
         (close.planet, close.names) = (whole, names);
@@ -110,13 +125,13 @@ public static class LayersViewKit
         return new Built(cutAway, names, labels);
     }
 
-    static (TextBox, LayerNameTag) NameLabel(GameObject names, string name, GameObject body, Vector3 point, GameObject? coveredBy)
+    static (TextBox, LayerNameTag) NameLabel(GameObject names, string name, GameObject body, Vector3 point, GameObject? coveredBy, Color4 pointer)
     {
         var pill = UiKit.Panel(names, name, NameBackground, UiShape.RoundedRect, 10);
         UiKit.Rect(pill).Place(Vector2.Zero, NameSize);
         var image = pill.GetComponent<Image>()!;
         image.RaycastTarget = false;
-        image.Outline = Pointer;
+        image.Outline = pointer;
         var text = UiKit.Label(pill, "text", "", NameFontSize, TextAnchor.UpperLeft, Palette.TextLight);
         // The box hugs the text; only a name wider than the column wraps.
         text.Wrap = true;
@@ -132,16 +147,16 @@ public static class LayersViewKit
         tag.minHeight = NameSize.Y;
         tag.area = NamesArea;
         tag.coveredBy = coveredBy;
-        tag.line = Mark(pill, "line", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness));
-        tag.riser = Mark(pill, "riser", UiShape.Rect, new Vector2(LayerNameTag.LineThickness, 0));
-        tag.stub = Mark(pill, "stub", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness));
-        tag.dot = Mark(pill, "dot", UiShape.Circle, new Vector2(12, 12));
+        tag.line = Mark(pill, "line", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness), pointer);
+        tag.riser = Mark(pill, "riser", UiShape.Rect, new Vector2(LayerNameTag.LineThickness, 0), pointer);
+        tag.stub = Mark(pill, "stub", UiShape.Rect, new Vector2(10, LayerNameTag.LineThickness), pointer);
+        tag.dot = Mark(pill, "dot", UiShape.Circle, new Vector2(12, 12), pointer);
         return (text, tag);
     }
 
-    static UIRect Mark(GameObject label, string name, UiShape shape, Vector2 size)
+    static UIRect Mark(GameObject label, string name, UiShape shape, Vector2 size, Color4 colour)
     {
-        var o = UiKit.Panel(label, name, Pointer, shape, 0);
+        var o = UiKit.Panel(label, name, colour, shape, 0);
         o.GetComponent<Image>()!.RaycastTarget = false;
         return UiKit.Rect(o).Place(Vector2.Zero, size);
     }

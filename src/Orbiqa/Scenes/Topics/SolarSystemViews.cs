@@ -56,12 +56,20 @@ public static class SolarSystemViews
         TopicLayout.At(row, rowBounds);
         const float gap = TopicLayout.SolarCardGap;
         float pitch = (rowBounds.Width + gap) / Bodies.Length;
+        var name = UiKit.Label(p.Canvas, "bodyName", "", TopicLayout.ButtonSize + 2, TextAnchor.MiddleCenter, Palette.TextLight, FontId.Arabic);
+        TopicLayout.At(name.GameObject, TopicLayout.SolarBodyName);
+        name.Shadow = Palette.Night;
+        var naming = name.GameObject.AddComponent<ChosenBodyName>();
+        (naming.label, naming.arabic, naming.english) = (name, Bodies.Select(b => b.ArabicCaption).ToArray(), Bodies.Select(b => b.EnglishCaption).ToArray());
         for (int i = 0; i < Bodies.Length; i++)
         {
             var b = UiKit.Panel(row, Bodies[i].Name, Color4.White, UiShape.RoundedRect, 6);
             TopicLayout.At(b, new UiBounds(i * pitch, 0, pitch - gap, rowBounds.Height));
             b.GetComponent<Image>()!.Texture = "card:" + Bodies[i].Name;
-            b.AddComponent<Button>().OnClick.AddListener(go[i], Bodies[i].Name + "Cam");
+            var button = b.AddComponent<Button>();
+            button.OnClick.AddListener(go[i], Bodies[i].Name + "Cam");
+            int body = i;
+            button.OnClick.AddListener(() => naming.Show(body), "ShowName");
         }
     }
 

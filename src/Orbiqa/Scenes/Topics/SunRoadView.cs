@@ -16,24 +16,30 @@ namespace Orbiqa.Scenes.Topics;
 public static class SunRoadView
 {
     // The road runs along +X, the Sun at its far end: the car drives from x = -506 (just past the Earth's end of its
-    // run, -505) to about -292.6, where the buttons stop it.
+    // run, -505) to about -292.6, where the buttons stop it, and may pass that by one step (40 units at 30 frames a
+    // second, 60 at 20), so the asphalt goes on to x = -230.
     static readonly Vector3 Centre = new(-530, 0, 3000);
-    const float RoadLength = 250, EyeHeight = 14, EyeBack = 40, PitchDegrees = 7;
+    // Tipped down only a little, so the horizon sits low enough for the two signs above it, clear of the view button.
+    const float RoadLength = 300, EyeHeight = 14, EyeBack = 40, PitchDegrees = 3;
+    // The distance and the travel time slide towards the viewer half as fast again as the car drives (up to 500 units
+    // at the slowest frames). Far beyond the Sun at first, they are still far ahead when the car has reached it, so
+    // they barely drift on screen; the travel time above the distance, both above the horizon.
+    const float SignsAhead = 900, YearsAbove = 46, DistanceAbove = 12;
+    const float SignHeight = 22, SpeedHeight = 20;
     static readonly Quaternion FacingAlongX = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
 
     public static void Build(TopicSceneParts p)
     {
         var sun = (SunDataManager)p.Manager;
         sun.cam1 = p.Camera;
-        sun.cam2 = RoadCamera(p.Scene, out var ahead);
+        sun.cam2 = RoadCamera(p.Scene);
         sun.cam2.Enabled = false;
 
         var start = Centre;
-        var right = Vector3.Normalize(Vector3.Cross(ahead, Vector3.UnitY));
-        Vector3 Along(float distance, float side = 0, float up = 0) => start + ahead * distance + right * side + Vector3.UnitY * up;
+        Vector3 Along(float distance, float side = 0, float up = 0) => start + Vector3.UnitX * distance + Vector3.UnitZ * side + Vector3.UnitY * up;
         var road = p.Scene.Create("road");
         road.Transform.Position = start;
-        road.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-ahead.X, -ahead.Z));
+        road.Transform.LocalRotation = FacingAlongX;
         road.Transform.LocalScale = new Vector3(1, 1, RoadLength);
         road.AddComponent<MeshRenderer>().Model = "road";
 
@@ -43,17 +49,25 @@ public static class SunRoadView
         TopicStages.PlaceBody(farSun, CardCatalogue.Sun, 55, Along(RoadLength + 60, 0, 10));
 
         sun.car = Model(p.Scene, "car", "car", Along(24), 1.1f);
-        sun.car.Transform.LocalRotation = road.Transform.LocalRotation;
+        sun.car.Transform.LocalRotation = FacingAlongX;
         sun.box = Model(p.Scene, "box", "box", Along(12, 9), 1f);
-        // Off the road and the car: the speed beside the car over the box; the distance and the travel time, which
-        // both belong to the whole way, one over the other on the Sun at the road's end.
+        // The speed rides beside the car over the box, below the horizon. The distance and the travel time, which
+        // belong to the whole way, go one over the other on lines along the road above the eye: sliding along them
+        // they stay over the Sun at the road's end, and each keeps its size on screen.
         sun.carSpeed = Label(sun.car, "carSpeed", Vector3.Zero, 2.3f);
         sun.carSpeed.Transform.Position = Along(24, 10, 8);
+        var eye = sun.cam2.Transform.Position;
         sun.distanceText = Label(road, "distanceText", Vector3.Zero, 9.5f);
-        sun.distanceText.Transform.Position = Along(RoadLength + 40, 0, 5);
-        sun.years = Label(farSun, "years", Along(RoadLength + 40, 0, 18), 9.5f);
+        sun.distanceText.Transform.Position = eye + new Vector3(SignsAhead, DistanceAbove, 0);
+        sun.years = Label(farSun, "years", Vector3.Zero, 9.5f);
+        sun.years.Transform.Position = eye + new Vector3(SignsAhead, YearsAbove, 0);
         // Dark on the bright Sun.
         sun.distanceText.Color = sun.years.Color = Palette.Ink;
+        foreach (var (label, height) in new[] { (sun.carSpeed, SpeedHeight), (sun.distanceText, SignHeight), (sun.years, SignHeight) })
+        {
+            var keep = label.GameObject.AddComponent<LabelKeepsItsSize>();
+            (keep.view, keep.height) = (sun.cam2, height);
+        }
 
         var bottom = TopicLayout.Stage.Bottom - 36;
         var drive = p.Scene.Create("drive").AddComponent<dragCarInSunScene>();
@@ -70,21 +84,22 @@ public static class SunRoadView
     }
 
     /// <summary>
-    /// A camera above the road's start, tipped down a little and turned so that the road, running away along
-    /// <paramref name="ahead"/>, meets the horizon over the middle of the stage rather than the middle of the screen.
+    /// A camera behind the road's start, tipped down a little and turned off the road's line so that the road, running
+    /// away along +X, meets the horizon over the middle of the stage rather than the middle of the screen.
     /// </summary>
-    static Camera RoadCamera(Scene s, out Vector3 ahead)
+    static Camera RoadCamera(Scene s)
     {
         float tan = MathF.Tan(TopicView.FieldOfView * MathF.PI / 360f);
         float aspect = Screen.LongSide / Screen.ShortSide;
         float stageX = TopicLayout.Stage.Center.X / (Screen.LongSide / 2) - 1;
         float turn = MathF.Atan(-stageX * tan * aspect);
-        ahead = Vector3.Transform(new Vector3(-MathF.Sin(turn), 0, -MathF.Cos(turn)), FacingAlongX);
         var cam = s.Create("cam2").AddComponent<Camera>();
         cam.FieldOfView = TopicView.FieldOfView;
         cam.Background = Palette.Night;
-        cam.Transform.Position = Centre - ahead * EyeBack + new Vector3(0, EyeHeight, 0);
-        cam.Transform.Rotation = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -PitchDegrees * MathF.PI / 180f), FacingAlongX);
+        cam.Transform.Position = Centre - Vector3.UnitX * EyeBack + new Vector3(0, EyeHeight, 0);
+        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -PitchDegrees * MathF.PI / 180f);
+        var aim = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, -turn), FacingAlongX);
+        cam.Transform.Rotation = Quaternion.Concatenate(pitch, aim);
         return cam;
     }
 

@@ -22,9 +22,14 @@ public static class TopicLayout
 
     /// <summary>A scene's view-switch button (the Sun's road, the solar system from above), at the stage's top left.</summary>
     public static readonly UiBounds ViewButton = new(14, BarHeight + 10, 220, 48);
-    /// <summary>The solar-system scene's row of body cards (the Sun and the eight planets) along the stage's bottom.</summary>
-    public static readonly UiBounds SolarCardRow = CentredRow(Stage, 9, 40, 56, SolarCardGap, 10);
+    /// <summary>
+    /// The solar-system scene's row of body cards (the Sun and the eight planets) along the stage's bottom, left of
+    /// where the quiz panel stands, so its last card stays clear of it.
+    /// </summary>
+    public static readonly UiBounds SolarCardRow = CentredRow(new UiBounds(Stage.X, Stage.Y, Game.X - 8 - Stage.X, Stage.Height), 9, 37, 52, SolarCardGap, 10);
     public const float SolarCardGap = 4;
+    /// <summary>The name of the body a card chose, beside the view button, big enough to read.</summary>
+    public static readonly UiBounds SolarBodyName = new(ViewButton.Right + 8, ViewButton.Y, Game.X - 8 - (ViewButton.Right + 8), ViewButton.Height);
     /// <summary>What the solar system's orbits may fill: the stage between the view button and the card row.</summary>
     public static readonly UiBounds SolarOrbits = new(Stage.X + 6, ViewButton.Bottom + 6, Stage.Width - 12,
         SolarCardRow.Y - 6 - (ViewButton.Bottom + 6));

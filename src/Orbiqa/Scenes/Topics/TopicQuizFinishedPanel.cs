@@ -22,7 +22,7 @@ public static class TopicQuizFinishedPanel
 
         var praise = UiKit.Label(card, "praise", "", 48, TextAnchor.MiddleCenter, Palette.Coral);
         praise.GameObject.Place(Placement.At(Anchor.Top, 400, 64).By(0, 150));
-        captions.Add(new(praise, Captions.arabic.praise, Captions.english.praise) { EnglishFont = FontId.Title });
+        captions.Add(new(praise, Captions.arabic.praise, Captions.english.praise) { EnglishFont = FontId.Title, ArabicFont = FontId.Title });
         var line = UiKit.Label(card, "praiseLine", "", 26, TextAnchor.MiddleCenter, Palette.Ink);
         line.GameObject.Place(Placement.At(Anchor.Top, 400, 70).By(0, 228));
         captions.Add(new(line, Captions.arabic.quizDone, Captions.english.quizDone) { WrapArabic = true, ArabicAlignment = TextAnchor.MiddleCenter });

@@ -2,6 +2,7 @@ using System.Reflection;
 using Orbiqa.App;
 using Orbiqa.Art.Interiors;
 using Orbiqa.Engine;
+using Orbiqa.Scenes.Layout;
 using Orbiqa.Topics.Texts;
 
 namespace Orbiqa.Scenes.Topics;
@@ -15,6 +16,7 @@ namespace Orbiqa.Scenes.Topics;
 public static class TopicSceneBuilder
 {
     public const string ManagerObject = "DataManager";
+    public static readonly Color4 BarBacking = Palette.Night.WithAlpha(0.78f);
 
     public static void Build(Scene s, TopicRow row)
     {
@@ -25,6 +27,10 @@ public static class TopicSceneBuilder
 
         var canvas = UiKit.Canvas(s);
         var captions = canvas.AddComponent<LanguageCaptions>();
+        // A dim band behind the bar: the orange heading vanished where the orange Sun or a day sky passed behind it.
+        var backing = UiKit.Panel(canvas, "barBacking", BarBacking, UiShape.Rect, 0);
+        backing.Place(Strip.Along(Edge.Top, TopicLayout.BarHeight));
+        backing.GetComponent<Image>()!.RaycastTarget = false;
         // Texts are built in the Arabic face; the English setter puts the English one in when the manager fills them.
         var title = UiKit.Label(canvas, "title", "", TopicLayout.TitleSize, TextAnchor.UpperLeft, Palette.Sun, FontId.Arabic);
         // The bar reads from the right in Arabic: close button, then the heading beside it, the tabs in the far corner.
@@ -74,7 +80,7 @@ public static class TopicSceneBuilder
             TopicLayout.At(panel, TopicLayout.LabelBoard);
             var image = panel.GetComponent<Image>()!;
             (image.Color, image.Outline) = (Color4.Clear, Color4.Clear);
-            var built = LabelGameKit.Build(panel, game, camera);
+            var built = LabelGameKit.Build(panel, game, camera, captions);
             for (int i = 0; i < built.Answers.Length; i++) Wire(manager, "choise" + (i + 1), built.Answers[i]);
         }
         if (row.Quiz is { } quiz) TopicQuizPanel.Fill(panel, quiz, captions);

@@ -69,6 +69,9 @@ public static class TopicStages
         }
     }
 
+    /// <summary>Where a season's tree stands on its ground disc (radius 12 at decoration scale 1) in the topic scene.</summary>
+    public static readonly Vector3 SeasonTreeOnGround = new(-6.5f, 0, -4f);
+
     const float SystemTilt = 0.85f, SystemScale = 0.74f;
     static readonly Vector3 SystemShift = new(0.8f, 3f, 0);
 
@@ -90,8 +93,12 @@ public static class TopicStages
         EarthAxis(stage, centre, turn, 11f);
         var ground = CardModels.Create(stage.Root, season.Name, "season");
         ground.Transform.SetUniformScale(0.95f);
-        ground.Transform.LocalPosition = new Vector3(5, -21, 4);
+        // Clear of the stage's bottom edge.
+        ground.Transform.LocalPosition = new Vector3(5, -18.5f, 4);
         ground.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+        // On the desk the tree stands beside its ground, by the Earth card; here it stands on the ground, at its back left.
+        if (ground.Children.FirstOrDefault(c => c.Name.EndsWith("_tree", StringComparison.Ordinal)) is { } tree)
+            tree.Transform.LocalPosition = SeasonTreeOnGround;
     };
 
     /// <summary>The Earth's axis drawn through its poles, so a child sees which way it leans.</summary>

@@ -11,18 +11,19 @@ namespace Orbiqa.Topics.Show;
 public sealed class LaunchMotion : Behaviour
 {
     public const float LiftOffAt = onAstroRocketClick.SoundAt, Climb = 6f, LandingFrom = 11.5f, LandingHeight = 100f;
+    public const float SmokeThinsFrom = 6f, SmokeGoneAt = 9f;
     const float FullFlame = 20f, PadFlame = 12f, SmokeSpread = 11f, SmokeSize = 2.6f;
 
     public GameObject body = null!;
     public GameObject flame = null!;
     public GameObject[] smoke = Array.Empty<GameObject>();
-    /// <summary>What asks for the tap; once the rocket has been launched the child knows, so it is not drawn again.</summary>
+    /// <summary>What asks for the tap: hidden while the rocket flies, back on the pad once it has landed, for another go.</summary>
     public GameObject? tapHint;
 
     Animator _animator = null!;
     Vector3 _bodyRest, _flameRest;
     Vector3[] _smokeDirections = Array.Empty<Vector3>();
-    bool _launched;
+    bool _flying;
 
     protected override void Start()
     {
@@ -62,8 +63,12 @@ public sealed class LaunchMotion : Behaviour
     void Pose(float t)
     {
         bool on = !float.IsNaN(t);
-        if (on && !_launched && tapHint != null) SetShown(tapHint, false);
-        _launched |= on;
+        if (tapHint != null && on != _flying)
+        {
+            if (!on) tapHint.SetActive(true);
+            SetShown(tapHint, !on);
+        }
+        _flying = on;
         float shake = on ? (t < LiftOffAt ? 0.35f * Easing.Smooth(0.5f, LiftOffAt, t) : 0.12f) : 0f;
         float wobble = shake * MathF.Sin((float)Time.Now * 53f);
         body.Transform.LocalPosition = _bodyRest + new Vector3(wobble, on ? HeightAt(t) : 0f, 0);
@@ -92,7 +97,9 @@ public sealed class LaunchMotion : Behaviour
         float grow = 1f - MathF.Exp(-age * 0.7f);
         puff.Transform.LocalPosition = _smokeDirections[i] * (SmokeSpread * grow) + new Vector3(0, age * 0.5f, 0);
         puff.Transform.SetUniformScale(SmokeSize * (0.35f + 0.65f * grow) * (1f + 0.15f * (i % 4)));
-        float alpha = 0.7f * Easing.Smooth(0f, 0.6f, age) * (1f - Easing.Smooth(9f, 13.5f, t));
+        // Gone soon after the lift-off, so no cloud hangs by the empty pad while the rocket is away.
+        float alpha = 0.7f * Easing.Smooth(0f, 0.6f, age) * (1f - Easing.Smooth(SmokeThinsFrom, SmokeGoneAt, t));
+        if (alpha <= 0.01f) { SetShown(puff, false); return; }
         if (puff.GetComponent<Renderer>() is { } look) look.Color = look.Color.WithAlpha(alpha);
     }
 

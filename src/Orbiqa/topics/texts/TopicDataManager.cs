@@ -1,5 +1,6 @@
 using Orbiqa.App;
 using Orbiqa.Engine;
+using Orbiqa.Engine.TextShaping;
 
 namespace Orbiqa.Topics.Texts;
 
@@ -43,15 +44,43 @@ public abstract class TopicDataManager : Behaviour
         else sharedLangVar.SetArabicText(box, text ?? "");
     }
 
-    /// <summary>Entry i of the labelling game's list into answer label i, then every label centred.</summary>
+    /// <summary>
+    /// Entry i of the labelling game's list into answer label i, then every label centred. A label whose text would
+    /// run out of its chip is set smaller, down to <see cref="SmallestAnswerSize"/>, so no answer loses a line.
+    /// </summary>
     protected static void PutAnswers(IReadOnlyList<string>? entries, params TextBox[] labels)
     {
         var list = entries ?? Array.Empty<string>();
-        for (int i = 0; i < labels.Length; i++) Put(labels[i], i < list.Count ? list[i] : "");
+        for (int i = 0; i < labels.Length; i++) PutFitted(labels[i], i < list.Count ? list[i] : "");
         foreach (var label in labels)
         {
             ArgumentNullException.ThrowIfNull(label);
             label.Alignment = TextAnchor.MiddleCenter;
         }
+    }
+
+    public const float SmallestAnswerSize = 14;
+    static readonly List<LineSpan> Lines = new();
+
+    static void PutFitted(TextBox box, string text)
+    {
+        ArgumentNullException.ThrowIfNull(box);
+        for (float size = box.FontSize; ; size -= 0.5f)
+        {
+            box.FontSize = size;
+            // Arabic is wrapped when it is put, at the size of the moment: each try puts it anew.
+            Put(box, text);
+            if (size - 0.5f < SmallestAnswerSize || Fits(box)) return;
+        }
+    }
+
+    static bool Fits(TextBox box)
+    {
+        var rect = box.Box;
+        var measurer = TextFonts.For(box.Font);
+        TextLineBreaker.Break(box.Value, box.Wrap, rect.Width, box.FontSize, measurer, Lines);
+        foreach (var line in Lines)
+            if (measurer.Measure(box.Value.AsSpan(line.Start, line.Length), box.FontSize) > rect.Width + 0.5f) return false;
+        return Lines.Count * TextHeight.LinePitch(measurer, box.FontSize) <= rect.Height + 0.5f;
     }
 }
