@@ -103,7 +103,7 @@ public static class Program
         paper.AcceptOnlyFromAmong("a4", "letter");
         var pngDir = new Option<string?>("--png") { Description = "Also write one PNG per card into this folder." };
         var print = new Command("print", "Write the deck as a PDF to print: 22 cards of 63 x 88 mm with cut marks.") { outFile, paper, pngDir };
-        print.SetAction(r => Host.Print.DeckPrinter.Print(r.GetValue(outFile)!,
+        print.SetAction(r => !Startup.Fonts.AppFontSetup.Apply(null, draws: true) ? ExitCodes.CouldNotRun : Host.Print.DeckPrinter.Print(r.GetValue(outFile)!,
             r.GetValue(paper) == "letter" ? Host.Print.DeckPrinter.Paper.Letter : Host.Print.DeckPrinter.Paper.A4,
             r.GetValue(pngDir)) ? ExitCodes.Done : ExitCodes.CouldNotRun);
         root.Subcommands.Add(new Command("cards", "The printable card deck.") { print });

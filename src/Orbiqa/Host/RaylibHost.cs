@@ -83,7 +83,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetConfigFlags(flags);
         var (w, h) = WindowSize.For(Screen.Orientation, 1f);
         Raylib.InitWindow(w, h, options.Title);
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window can be opened: the display needs OpenGL 3.3. " + DisplayHold.StartFromTheDesktop);
         return multisampled;
     }
 
