@@ -108,6 +108,11 @@ public static class Program
             r.GetValue(pngDir)) ? ExitCodes.Done : ExitCodes.CouldNotRun);
         root.Subcommands.Add(new Command("cards", "The printable card deck.") { print });
 
+        var iconDir = new Option<string>("--out") { Description = "The folder to write orbiqa-SIZE.png into.", DefaultValueFactory = _ => "." };
+        var icons = new Command("icons", "Write the app's icon as PNGs of 48 to 512 pixels (for a package's launcher).") { iconDir };
+        icons.SetAction(r => Host.IconFiles.Write(r.GetValue(iconDir)!) ? ExitCodes.Done : ExitCodes.CouldNotRun);
+        root.Subcommands.Add(icons);
+
         return root;
     }
 }
