@@ -10,8 +10,15 @@ public static class Program
     {
         try
         {
+            var parsed = Commands().Parse(args);
+            if (parsed.Errors.Count > 0 && parsed.Action is not System.CommandLine.Help.HelpAction)
+            {
+                // One line per mistake and where to look, rather than the whole help under it.
+                foreach (var line in CommandLineErrors.Lines(parsed)) Console.Error.WriteLine(line);
+                return ExitCodes.BadCommandLine;
+            }
             // Our own handler below: a fault ends with one plain line, never a stack trace.
-            return Commands().Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
         catch (Exception e)
         {
