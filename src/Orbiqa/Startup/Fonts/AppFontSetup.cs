@@ -23,6 +23,7 @@ public static class AppFontSetup
             Log.Warning(AppFontFinder.NoFontMessage);
             return true;
         }
+        Log.Info($"Font: {files.Regular}{(files.Bold != null ? $", bold {files.Bold}" : "")}");
         AppSettings.FontPath = files.Regular;
         AppSettings.BoldFontPath = files.Bold ?? files.Regular;
         return true;
