@@ -226,7 +226,7 @@ public sealed class RaylibHost : IDisposable
     static void ToggleFullScreen()
     {
         Raylib.ToggleBorderlessWindowed();
-        Log.Info($"Full screen {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "on" : "off")}: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
+        Log.Info($"Full screen {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "on" : "off")}");
     }
 
     /// <summary>
