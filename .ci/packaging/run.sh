@@ -7,6 +7,9 @@
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 out=${1:-artifacts/ci/packaging}
+# A run that was killed may have left the minimal system's mounts behind: never delete through them.
+for m in dev/shm sys proc; do mountpoint -q "$out/root/$m" 2>/dev/null && umount "$out/root/$m"; done
+if grep -q " $(readlink -f "$out")/root/" /proc/mounts; then echo "FAIL: packaging: $out/root still has mounts"; exit 0; fi
 rm -rf "$out"; mkdir -p "$out"
 out=$(readlink -f "$out")
 here=$PWD
