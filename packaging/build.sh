@@ -95,9 +95,11 @@ notices() {
   done
 }
 
-control() { # DIR: the control file from the fields on stdin, with the installed size
+control() { # DIR: the control file from the fields on stdin, with the installed size, and the files' sums
   mkdir -p "$1/DEBIAN"
   { cat; echo "Installed-Size: $(du -sk --exclude=DEBIAN "$1" | cut -f1)"; } > "$1/DEBIAN/control"
+  (cd "$1" && find . -type f ! -path './DEBIAN/*' -printf '%P\0' | sort -z | xargs -0 md5sum) > "$1/DEBIAN/md5sums"
+  chmod 644 "$1/DEBIAN/control" "$1/DEBIAN/md5sums"
 }
 
 build_deb() {
