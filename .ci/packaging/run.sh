@@ -2,7 +2,8 @@
 # The release: packaging/build.sh makes the two packages and the archive, lintian and the desktop's validators
 # read them, and a minimal Debian made by debootstrap installs the app as a user would (apt fetches its Depends),
 # runs it as an ordinary user (headless, in a window under an Xvfb of its own, printing the deck), runs the archive
-# from a read-only folder, and removes the app again. Prints PASS:/FAIL: lines. Needs root and the Debian mirror
+# from a read-only folder, and removes the app again; before that, the window's title, icon, F11 and close button
+# on this machine's build. Prints PASS:/FAIL: lines. Needs root and the Debian mirror
 # this machine's apt uses. Usage: run.sh OUT
 set -uo pipefail
 cd "$(dirname "$0")/../.."
@@ -55,6 +56,9 @@ lintian_rc=$?
 if [ "$lintian_rc" = "0" ] && ! grep -q '^E:' "$out/lintian.log"; then
   ok "lintian: no errors, $(grep -c '^W:' "$out/lintian.log") warnings"; grep '^W:' "$out/lintian.log"
 else bad "lintian errors"; grep '^E:' "$out/lintian.log" | head -n 20; fi
+
+# What a desktop user expects of the window (this machine's build, in an Xvfb of a 1080-line screen).
+timeout 90 xvfb-run -a -s "-screen 0 1920x1080x24" bash .ci/packaging/window_manners.sh "$out" 2>&1
 
 # A minimal Debian 12 from the mirror this machine's apt names.
 mirror=$(sed -n 's/^URIs: *\([^ ]*debian\)\/*$/\1/p' /etc/apt/sources.list.d/debian.sources 2>/dev/null | head -n 1)
