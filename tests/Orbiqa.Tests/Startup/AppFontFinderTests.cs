@@ -38,6 +38,36 @@ public class AppFontFinderTests
         Assert.Equal(new FontFiles("/fonts/Other.ttf", null), found);
     }
 
+    [Theory]
+    [InlineData("Face-Regular.ttf", "Face-Bold.ttf")]
+    [InlineData("Face.ttf", "Face-Bold.ttf")]
+    [InlineData("Face.ttf", "FaceBold.ttf")]
+    public void The_bold_face_is_the_one_named_so_beside_the_regular(string regular, string bold)
+    {
+        var dir = Directory.CreateTempSubdirectory("orbiqa-faces-").FullName;
+        try
+        {
+            File.Copy(DejaVuSans, Path.Combine(dir, regular));
+            File.Copy(DejaVuBold, Path.Combine(dir, bold));
+            File.Copy(DejaVuBold, Path.Combine(dir, "Other-Bold.ttf"));
+            Assert.Equal(new FontFiles(Path.Combine(dir, regular), Path.Combine(dir, bold)), AppFontFinder.ForGivenFile(Path.Combine(dir, regular)));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void A_bold_face_without_Arabic_is_not_taken()
+    {
+        var dir = Directory.CreateTempSubdirectory("orbiqa-faces-").FullName;
+        try
+        {
+            File.Copy(DejaVuSans, Path.Combine(dir, "Face.ttf"));
+            File.Copy(DejaVuSerif, Path.Combine(dir, "Face-Bold.ttf"));
+            Assert.Null(AppFontFinder.ForGivenFile(Path.Combine(dir, "Face.ttf")).Bold);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     [Fact]
     public void No_usable_font_gives_none_and_the_message_names_the_package()
     {
