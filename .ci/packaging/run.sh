@@ -96,7 +96,10 @@ if in_root sh -c 'ldd /opt/orbiqa/Orbiqa /opt/orbiqa/*.so' >"$out/ldd.log" 2>&1 
 
 # The Arabic menu in a window, drawn the same as by this machine's copy of the app (same font, same renderer).
 shot_args='--seed 7 --fixed-step 0.0166667 --quit-after 2'
-xvfb="xvfb-run -a -s '-screen 0 1280x1024x24'"
+# The minimal system has its own /tmp but shares this machine's abstract socket names, so xvfb-run -a inside it
+# cannot see which displays this machine's servers hold: the number is picked here, among those free here.
+display=$(for n in $(shuf -i 150-599); do [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || { echo "$n"; break; }; done)
+xvfb="xvfb-run -n $display -s '-screen 0 1280x1024x24'"
 as_kid "$xvfb orbiqa $shot_args --screenshot menu.png --log menu.log" >"$out/window.log" 2>&1
 cp "$root/home/kid/menu.png" "$out/menu-installed.png" 2>/dev/null
 cp "$root/home/kid/menu.log" "$out/menu-installed.log" 2>/dev/null
