@@ -10,8 +10,15 @@ public static class Program
     {
         try
         {
+            var parsed = Commands().Parse(args);
+            if (parsed.Errors.Count > 0 && parsed.Action is not System.CommandLine.Help.HelpAction)
+            {
+                // One line per mistake and where to look, rather than the whole help under it.
+                foreach (var line in CommandLineErrors.Lines(parsed)) Console.Error.WriteLine(line);
+                return ExitCodes.BadCommandLine;
+            }
             // Our own handler below: a fault ends with one plain line, never a stack trace.
-            return Commands().Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
         catch (Exception e)
         {
@@ -103,10 +110,15 @@ public static class Program
         paper.AcceptOnlyFromAmong("a4", "letter");
         var pngDir = new Option<string?>("--png") { Description = "Also write one PNG per card into this folder." };
         var print = new Command("print", "Write the deck as a PDF to print: 22 cards of 63 x 88 mm with cut marks.") { outFile, paper, pngDir };
-        print.SetAction(r => Host.Print.DeckPrinter.Print(r.GetValue(outFile)!,
+        print.SetAction(r => !Startup.Fonts.AppFontSetup.Apply(null, draws: true) ? ExitCodes.CouldNotRun : Host.Print.DeckPrinter.Print(r.GetValue(outFile)!,
             r.GetValue(paper) == "letter" ? Host.Print.DeckPrinter.Paper.Letter : Host.Print.DeckPrinter.Paper.A4,
             r.GetValue(pngDir)) ? ExitCodes.Done : ExitCodes.CouldNotRun);
         root.Subcommands.Add(new Command("cards", "The printable card deck.") { print });
+
+        var iconDir = new Option<string>("--out") { Description = "The folder to write orbiqa-SIZE.png into.", DefaultValueFactory = _ => "." };
+        var icons = new Command("icons", "Write the app's icon as PNGs of 48 to 512 pixels (for a package's launcher).") { iconDir };
+        icons.SetAction(r => Host.IconFiles.Write(r.GetValue(iconDir)!) ? ExitCodes.Done : ExitCodes.CouldNotRun);
+        root.Subcommands.Add(icons);
 
         return root;
     }

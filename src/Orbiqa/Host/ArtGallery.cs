@@ -15,8 +15,8 @@ namespace Orbiqa.Host;
 public static class ArtGallery
 {
     const int Width = 1280, Height = 900, Columns = 12;
-    const string RegularFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    const string BoldFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    static string RegularFont => App.AppSettings.FontPath;
+    static string BoldFont => App.AppSettings.BoldFontPath;
 
     /// <summary>True when the picture was written; every failure is logged.</summary>
     public static bool Render(string pngPath)

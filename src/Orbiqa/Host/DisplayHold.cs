@@ -67,7 +67,10 @@ public sealed partial class DisplayHold : IDisposable
     }
 
     static WindowUnavailableException Unavailable(string problem) =>
-        new($"No window can be opened: {problem}; run with --headless instead.");
+        new($"No window can be opened: {problem}. {StartFromTheDesktop}");
+
+    /// <summary>A parent who sees this started the app outside a desktop session; scripted runs know --headless.</summary>
+    public const string StartFromTheDesktop = "Start Orbiqa from your desktop's menu (runs without a window: --headless).";
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);

@@ -47,8 +47,10 @@ public sealed class RaylibHost : IDisposable
         PictureCache.Folder ??= PictureCache.DefaultFolder();
         // The glyphs are rasterised and the cached atlases read on workers while the window opens.
         var fontsLoading = FontSet.BeginLoad(options.FontPath, options.BoldFontPath, HostFonts.BaseSize);
+        var icon = IconFiles.PaintForWindow();
         using (DisplayHold.Acquire()) multisampled = OpenWindow(options);
         FitToMonitor();
+        IconFiles.SetOnWindow(icon);
         Raylib.SetWindowMinSize(270, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
@@ -83,7 +85,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetConfigFlags(flags);
         var (w, h) = WindowSize.For(Screen.Orientation, 1f);
         Raylib.InitWindow(w, h, options.Title);
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window could be opened (the display needs OpenGL 3.3); run with --headless instead.");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window can be opened: the display needs OpenGL 3.3. " + DisplayHold.StartFromTheDesktop);
         return multisampled;
     }
 
@@ -101,6 +103,7 @@ public sealed class RaylibHost : IDisposable
     public void PumpInput(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
         _mouse.Pump(runtime, CurrentLetterbox());
     }
 
@@ -204,14 +207,26 @@ public sealed class RaylibHost : IDisposable
         return null;
     }
 
-    /// <summary>Shrinks the window when the monitor is smaller than the screen at scale 1.</summary>
+    /// <summary>Sizes the first window for the monitor it opens on: larger on a larger screen, never beyond it.</summary>
     static void FitToMonitor()
     {
         int monitor = Raylib.GetCurrentMonitor();
-        float scale = WindowSize.FitScale(Screen.Orientation, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (scale >= 1f) return;
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        float scale = WindowSize.ScaleFor(Screen.Orientation, mw, mh);
+        if (scale == 1f) return;
         var (w, h) = WindowSize.For(Screen.Orientation, scale);
         Raylib.SetWindowSize(w, h);
+        if (scale < 1f) return; // a shrunk window still lies on the screen where it opened
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var (x, y) = WindowSize.CentredOn((int)origin.X, (int)origin.Y, mw, mh, w, h);
+        Raylib.SetWindowPosition(x, y);
+    }
+
+    /// <summary>F11: the whole screen without borders, and back to the window as it was.</summary>
+    static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info($"Full screen {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "on" : "off")}");
     }
 
     /// <summary>

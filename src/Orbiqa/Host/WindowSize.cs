@@ -8,11 +8,28 @@ public static class WindowSize
     /// <summary>Share of the monitor the window may take, leaving room for panels and title bars.</summary>
     public const float MonitorShare = 0.9f;
 
-    public static float FitScale(ScreenOrientation orientation, int monitorWidth, int monitorHeight)
+    /// <summary>A screen of this many lines gets the window at scale 1; a taller one a proportionally larger window.</summary>
+    public const int ReferenceMonitorHeight = 1080;
+
+    /// <summary>
+    /// The first window's scale on a monitor: 1 up to a 1080-line screen, growing with the screen above it (a 4K
+    /// screen gets twice the size), and never more than fits the monitor.
+    /// </summary>
+    public static float ScaleFor(ScreenOrientation orientation, int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0) return 1f;
+        float grown = MathF.Max(1f, (float)monitorHeight / ReferenceMonitorHeight);
+        return MathF.Min(grown, FitScale(orientation, monitorWidth, monitorHeight, cap: float.MaxValue));
+    }
+
+    public static float FitScale(ScreenOrientation orientation, int monitorWidth, int monitorHeight) =>
+        FitScale(orientation, monitorWidth, monitorHeight, cap: 1f);
+
+    static float FitScale(ScreenOrientation orientation, int monitorWidth, int monitorHeight, float cap)
     {
         var (w, h) = Reference(orientation);
         if (monitorWidth <= 0 || monitorHeight <= 0) return 1f;
-        return MathF.Min(1f, MathF.Min(monitorWidth * MonitorShare / w, monitorHeight * MonitorShare / h));
+        return MathF.Min(cap, MathF.Min(monitorWidth * MonitorShare / w, monitorHeight * MonitorShare / h));
     }
 
     public static (int Width, int Height) For(ScreenOrientation orientation, float scale)

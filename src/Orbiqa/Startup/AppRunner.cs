@@ -6,6 +6,7 @@ using Orbiqa.Engine.TextShaping;
 using Orbiqa.Host;
 using Orbiqa.Host.Media;
 using Orbiqa.Scenes;
+using Orbiqa.Startup.Fonts;
 
 namespace Orbiqa.Startup;
 
@@ -77,7 +78,7 @@ public static class AppRunner
         }
         if (o.VideoPage != null) AppSettings.VideoChannelPage = o.VideoPage;
         if (o.SocialPage != null) AppSettings.SocialMediaPage = o.SocialPage;
-        if (o.FontPath != null) AppSettings.FontPath = o.FontPath;
+        if (!AppFontSetup.Apply(o.FontPath, draws: !o.Headless)) return ExitCodes.CouldNotRun;
         if (!MediaUrlOption.Apply(o.VideoUrls, TopicMedia.videoUrls, "--video-url", runtime.SceneNames)
             || !MediaUrlOption.Apply(o.AudioUrls, TopicMedia.audioUrls, "--audio-url", runtime.SceneNames)) return 2;
         AppFonts.LoadMetrics();
@@ -158,7 +159,7 @@ public static class AppRunner
             return $"--video-page '{o.VideoPage}' is not an http or https web address.";
         if (o.SocialPage != null && !Application.IsWebAddress(o.SocialPage))
             return $"--social-page '{o.SocialPage}' is not an http or https web address.";
-        if (o.FontPath != null && FontFile.Problem(o.FontPath) is { } font)
+        if (o.FontPath != null && AppFontFinder.Problem(o.FontPath) is { } font)
             return $"--font '{o.FontPath}' cannot be used: {font}.";
         return null;
     }

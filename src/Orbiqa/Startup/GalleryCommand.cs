@@ -13,6 +13,7 @@ public static class GalleryCommand
             Log.Error($"The art gallery cannot be written to '{pngPath}': {output.TrimEnd('.')}.");
             return ExitCodes.BadCommandLine;
         }
+        if (!Fonts.AppFontSetup.Apply(null, draws: true)) return ExitCodes.CouldNotRun;
         try
         {
             return ArtGallery.Render(pngPath) ? ExitCodes.Done : ExitCodes.CouldNotRun;

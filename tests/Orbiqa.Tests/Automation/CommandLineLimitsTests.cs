@@ -73,8 +73,13 @@ public class CommandLineLimitsTests
         var dir = Directory.CreateTempSubdirectory("orbiqa-font-").FullName;
         var huge = Path.Combine(dir, "huge.ttf");
         using (var f = File.Create(huge)) f.SetLength((64L << 20) + 1);   // sparse: nothing is written
+        var text = Path.Combine(dir, "passwd");
+        File.WriteAllText(text, "root:x:0:0:root:/root:/bin/bash\n");
+        const string serif = "/usr/share/fonts/truetype/dejavu/DejaVuSerif.ttf";
         return new()
         {
+            { "text file", new RunOptions { FontPath = text }, $"--font '{text}' cannot be used: it is not a TrueType or OpenType font." },
+            { "font without Arabic", new RunOptions { FontPath = serif }, $"--font '{serif}' cannot be used: it lacks 186 of the Arabic letters and digits the app draws (U+060C U+061F U+0621 U+0622 …)." },
             { "endless device", new RunOptions { FontPath = "/dev/zero" }, "--font '/dev/zero' cannot be used: it is a character device, not a regular file." },
             { "directory", new RunOptions { FontPath = dir }, $"--font '{dir}' cannot be used: it is a directory." },
             { "missing", new RunOptions { FontPath = dir + "/none.ttf" }, $"--font '{dir}/none.ttf' cannot be used: the file does not exist." },

@@ -22,7 +22,9 @@ internal static class CameraSetup
         catch (Exception e) when (e is DllNotFoundException or TypeInitializationException or BadImageFormatException or EntryPointNotFoundException)
         {
             frames = null;
-            why = "the camera library (OpenCV) cannot be loaded; on Debian install libgtk-3-0";
+            why = LibraryShipped()
+                ? "the camera library (OpenCV) cannot be loaded; on Debian install libgtk-3-0"
+                : $"the camera library is not installed; on Debian install the package {CameraPackage}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or OpenCvSharp.OpenCVException)
         {
@@ -37,6 +39,16 @@ internal static class CameraSetup
         Log.Info($"Looking for cards in {frames.Description}.");
         return new CameraTrackerSource(frames, fovDegrees);
     }
+
+    /// <summary>The package that adds the webcam's library beside an installed app.</summary>
+    public const string CameraPackage = "orbiqa-camera";
+
+    const string Library = "libOpenCvSharpExtern.so";
+
+    /// <summary>Whether the library lies beside the app (a release) or in its runtime folder (a build).</summary>
+    static bool LibraryShipped() =>
+        File.Exists(Path.Combine(AppContext.BaseDirectory, Library))
+        || File.Exists(Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", Library));
 
     static IFrameSource? Fail(string reason, out string? why) { why = reason; return null; }
 }

@@ -1,0 +1,3 @@
+#!/bin/sh
+# Starts the installed Orbiqa.
+exec /opt/orbiqa/Orbiqa "$@"
