@@ -160,6 +160,8 @@ public static class AppRunner
             return $"--social-page '{o.SocialPage}' is not an http or https web address.";
         if (o.FontPath != null && FontFile.Problem(o.FontPath) is { } font)
             return $"--font '{o.FontPath}' cannot be used: {font}.";
+        if (o.FontPath != null && Host.Gpu.FontRasterCheck.ProblemOfFile(o.FontPath) is { } damaged)
+            return $"--font '{o.FontPath}' cannot be used: {damaged}.";
         return null;
     }
 
