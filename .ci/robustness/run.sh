@@ -102,6 +102,43 @@ done
 [ "$lost_pairs" = 0 ]
 check $? "two copies on one folder: $pairs pairs, $games_total games saved, $lost_pairs pairs lost $lost_points points"
 
+# Values and outputs that cannot be used: exit 1 with one clear line, no stack trace, nothing hangs.
+refuse() {  # NAME PATTERN ARGS...
+  local name=$1 pattern=$2 log; log="$out/refuse-$(echo "$1" | tr ' /' '__').log"; shift 2
+  timeout 60 dotnet "$dll" --headless --quit-after 0.2 "$@" >"$log" 2>&1; local rc=$?
+  [ "$rc" = 1 ] && grep -q -- "$pattern" "$log" && ! grep -q '   at ' "$log"
+  check $? "$name: exit $rc, \"$pattern\""
+}
+mkfifo "$out/fifo"
+refuse "empty --data-dir" "no folder given" --data-dir ''
+refuse "a file as --data-dir" "not a folder" --data-dir /etc/hostname
+refuse "empty --dump-scene" "no file name given" --dump-scene ''
+refuse "a pipe as --dump-scene" "named pipe" --dump-scene "$out/fifo"
+refuse "empty --log" "Cannot write the log file" --log ''
+refuse "a pipe as --script" "named pipe" --script "$out/fifo"
+refuse "the zero device as --script" "character device" --script /dev/zero
+refuse "an ftp --video-url" "not an http or https" --video-url "Sun=ftp://127.0.0.1/x.mp4"
+refuse "an ftp --audio-url" "not an http or https" --audio-url "Sun=ftp://127.0.0.1/x.mp3"
+timeout 60 dotnet "$dll" --headless --quit-after 0.2 --tracker camera --camera-file "$out/fifo" >"$out/camera-fifo.log" 2>&1
+[ $? = 0 ] && grep -q 'named pipe' "$out/camera-fifo.log"
+check $? "a pipe as --camera-file: one line, the desk is used, no hang"
+if mkdir -p "$out/ro" && mount -t tmpfs -o size=1m,ro tmpfs "$out/ro" 2>/dev/null; then
+  dotnet "$dll" --headless --quit-after 0.2 --data-dir "$out/ro/data" >"$out/ro.log" 2>&1
+  grep -q 'cannot be written' "$out/ro.log"
+  check $? "a read-only data folder is said at start"
+  umount "$out/ro"
+fi
+# The printed deck on a full device or a full disk: one line, a failing exit, no half file left.
+timeout 120 dotnet "$dll" cards print --out /dev/full >"$out/print-full.log" 2>&1; rc=$?
+[ "$rc" != 0 ] && grep -q 'Cannot write the cards' "$out/print-full.log" && ! grep -q '   at ' "$out/print-full.log" && [ -c /dev/full ]
+check $? "cards print to /dev/full: exit $rc, one line, the device left alone"
+if mkdir -p "$out/tiny" && mount -t tmpfs -o size=256k tmpfs "$out/tiny" 2>/dev/null; then
+  timeout 120 dotnet "$dll" cards print --out "$out/tiny/deck.pdf" >"$out/print-tiny.log" 2>&1; rc=$?
+  [ "$rc" != 0 ] && grep -q 'No space left' "$out/print-tiny.log" && [ -z "$(ls -A "$out/tiny")" ] && ! grep -q '   at ' "$out/print-tiny.log"
+  check $? "cards print on a full disk: exit $rc, one line, no partial file"
+  umount "$out/tiny"
+fi
+
 if [ -f "$here/robustness/font_fuzz.py" ]; then
   python3 "$here/robustness/font_fuzz.py" "$dll" "$out/fonts"
 fi

@@ -89,7 +89,9 @@ public static class SaveLoadManeger
             hadSave = saved != null;
             record = make(saved ?? new PlayerData());
             WarnIfSlotsOdd(record);
-            temp = TempName(target, Environment.ProcessId);
+            // A link to the progress file is written through: the file it names gets the new progress, the link stays.
+            var written = LinkedFile(target);
+            temp = TempName(written, Environment.ProcessId);
             RemoveLeftover(temp);
             var stream = Disk.CreateNew(temp);
             wroteTemp = true;
@@ -107,10 +109,18 @@ public static class SaveLoadManeger
                 }
             }
             finally { stream.Dispose(); }
-            Disk.Move(temp, target, overwrite: true);
+            Disk.Move(temp, written, overwrite: true);
             wroteTemp = false;
             LastSaveMissed = target != FilePath;
-            try { Disk.SyncFolder(folder); }
+            try
+            {
+                if (written == target) Disk.SyncFolder(folder);
+                else
+                {
+                    using var linked = Disk.HoldFolder(Path.GetDirectoryName(written)!, wait: false);
+                    Disk.SyncFolder(linked);
+                }
+            }
             catch (IOException e)
             {
                 LastSaveMissed = true;
@@ -197,6 +207,14 @@ public static class SaveLoadManeger
         if (!_mainUnreadable) return path;
         saved = ReadBeside();
         return BesidePath;
+    }
+
+    /// <summary>The file a symbolic link at <paramref name="path"/> leads to, or the path itself.</summary>
+    static string LinkedFile(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget == null) return path;
+        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
     }
 
     /// <summary>Each process writes its own temporary file, so two copies never write, or clear, the same one.</summary>
