@@ -98,7 +98,8 @@ def main():
     for path in drawable[:windowed]:
         run = subprocess.run(["timeout", "60", "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll,
                               "--quit-after", "0.5", "--data-dir", os.path.join(out, "data"), "--font", path],
-                             capture_output=True, text=True)
+                             capture_output=True, text=True,
+                             env=dict(os.environ, XDG_CACHE_HOME=os.path.abspath(os.path.join(out, "cache"))))
         if run.returncode == 0:
             drawn += 1
         else:

@@ -140,5 +140,5 @@ if mkdir -p "$out/tiny" && mount -t tmpfs -o size=256k tmpfs "$out/tiny" 2>/dev/
 fi
 
 if [ -f "$here/robustness/font_fuzz.py" ]; then
-  python3 "$here/robustness/font_fuzz.py" "$dll" "$out/fonts"
+  python3 "$here/robustness/font_fuzz.py" "$dll" "$out/fonts" 150 10
 fi
