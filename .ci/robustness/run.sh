@@ -6,6 +6,8 @@ set -uo pipefail
 cd "$(dirname "$0")/../.."
 out=${1:-artifacts/ci/robustness}
 rm -rf "$out"; mkdir -p "$out"
+# strace matches a path that does not exist yet (a temporary file) only as given, and the app writes absolute ones.
+out=$(realpath "$out")
 dll=src/Orbiqa/bin/Release/net10.0/Orbiqa.dll
 here=.ci
 check() { if [ "$1" = 0 ]; then echo "PASS: $2"; else echo "FAIL: $2"; fi; }

@@ -65,13 +65,23 @@ internal static partial class NativeFiles
 
     public static void Unlock(int fd) => flock(fd, LockRelease);
 
-    /// <summary>Whether a process of this id runs; an id we may not signal still counts as running.</summary>
-    public static bool ProcessRuns(int pid)
+    /// <summary>
+    /// Whether another open file holds a lock on the file: a save keeps its temporary file locked from creating it to
+    /// renaming it, so a locked one belongs to a copy of the app that is writing it now, whatever its process id.
+    /// </summary>
+    public static bool HeldByAnother(string path)
     {
-        if (pid <= 0) return false;
-        if (kill(pid, 0) == 0) return true;
-        return Marshal.GetLastPInvokeError() != 3;   // ESRCH: no such process
+        int fd = open(path, ReadOnlyNonBlocking);
+        if (fd < 0) return false;
+        try
+        {
+            if (flock(fd, LockExclusive | LockNonBlocking) == 0) return false;
+            return Marshal.GetLastPInvokeError() == WouldBlock;
+        }
+        finally { close(fd); }
     }
+
+    const int ReadOnlyNonBlocking = 0x800 | 0x80000;   // O_NONBLOCK | O_CLOEXEC: a pipe must not block the look
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int fsync(int fd);
@@ -85,6 +95,4 @@ internal static partial class NativeFiles
     [LibraryImport("libc", SetLastError = true)]
     private static partial int flock(int fd, int operation);
 
-    [LibraryImport("libc", SetLastError = true)]
-    private static partial int kill(int pid, int signal);
 }

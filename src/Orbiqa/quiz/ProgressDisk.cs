@@ -47,9 +47,8 @@ internal class ProgressDisk
     /// <summary>Flushes the folder after a rename; throws when the system cannot.</summary>
     public virtual void SyncFolder(ProgressFolder? folder) => folder?.Sync();
 
-    public virtual DateTime LastWriteUtc(string path) => File.GetLastWriteTimeUtc(path);
-
-    public virtual bool ProcessRuns(int pid) => !NativeFiles.Available || NativeFiles.ProcessRuns(pid);
+    /// <summary>Whether a copy of the app is writing this temporary file now (it holds it locked).</summary>
+    public virtual bool HeldByAnother(string path) => NativeFiles.Available && NativeFiles.HeldByAnother(path);
 
     public virtual void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
 

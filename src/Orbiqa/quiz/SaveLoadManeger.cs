@@ -229,7 +229,7 @@ public static class SaveLoadManeger
 
     /// <summary>
     /// A save killed half-way leaves its temporary file; the next start or save removes it, while it holds the folder
-    /// (so no other copy is in the middle of writing one) and never one whose process still runs.
+    /// (so no other copy is in the middle of writing one) and never one that another copy holds locked.
     /// </summary>
     static void CleanLeftoversOnce(ProgressFolder? folder)
     {
@@ -249,9 +249,8 @@ public static class SaveLoadManeger
             RemoveLeftover(target + TempSuffix);
             foreach (var temp in Disk.List(Path.GetDirectoryName(target) ?? ".", Path.GetFileName(target) + ".*" + TempSuffix))
             {
-                var pid = PidOf(target, temp);
-                if (pid == null) continue;   // another name that merely looks alike
-                if (pid != Environment.ProcessId && Disk.ProcessRuns(pid.Value) && Fresh(temp)) continue;
+                if (PidOf(target, temp) == null) continue;   // another name that merely looks alike
+                if (Disk.HeldByAnother(temp)) continue;      // a copy writing it now, even one that saves without the folder
                 RemoveLeftover(temp);
             }
         }
@@ -264,14 +263,6 @@ public static class SaveLoadManeger
         using var folder = Disk.HoldFolder(AppPlatform.PersistentDataPath, wait: false);
         CleanLeftoversOnce(folder);
     }
-
-    /// <summary>
-    /// A save writes its temporary file in milliseconds, holding the folder; one of a running copy that is older than
-    /// this was left by a save that failed, or by a process of another process-id space that only shares the number.
-    /// </summary>
-    const double LiveTempSeconds = 30;
-
-    static bool Fresh(string temp) => (UtcNow() - Disk.LastWriteUtc(temp)).TotalSeconds < LiveTempSeconds;
 
     static int? PidOf(string target, string temp)
     {

@@ -91,23 +91,24 @@ public class SaveRaceTests : SaveLoadDirectoryTests
     }
 
     [Fact]
-    public void Leftover_temporary_files_are_removed_but_never_one_whose_copy_still_runs()
+    public void Leftover_temporary_files_are_removed_but_never_one_another_copy_is_writing()
     {
         Record(12, i => 1, i => 0).SavePlayer();
-        var live = SaveLoadManeger.TempName(SaveFile, 1);                    // the init process always runs
-        var dead = SaveLoadManeger.TempName(SaveFile, int.MaxValue);          // no process has this id
+        var writing = SaveLoadManeger.TempName(SaveFile, 4);                  // a copy in another process-id space, say
+        var killed = SaveLoadManeger.TempName(SaveFile, 5);
         var old = SaveFile + ".tmp";
-        var stale = SaveLoadManeger.TempName(SaveFile + ".beside", 1);       // a running id, but written long ago
-        foreach (var f in new[] { live, dead, old, stale }) File.WriteAllBytes(f, [1, 2, 3]);
-        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        var beside = SaveLoadManeger.TempName(SaveFile + ".beside", 6);
+        foreach (var f in new[] { killed, old, beside }) File.WriteAllBytes(f, [1, 2, 3]);
+        // How a save holds its temporary file while it writes it: created alone, locked until renamed.
+        using var held = new FileStream(writing, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         SaveLoadManeger.ForgetRun();
 
         Assert.Equal(12, SaveLoadManeger.LoadPlayerData().status);
 
-        Assert.True(File.Exists(live));
-        Assert.False(File.Exists(dead));
+        Assert.True(File.Exists(writing));
+        Assert.False(File.Exists(killed));
         Assert.False(File.Exists(old));
-        Assert.False(File.Exists(stale));
+        Assert.False(File.Exists(beside));
     }
 
     [Fact]
