@@ -130,10 +130,12 @@ if mkdir -p "$out/ro" && mount -t tmpfs -o size=1m,ro tmpfs "$out/ro" 2>/dev/nul
   check $? "a read-only data folder is said at start"
   umount "$out/ro"
 fi
-# The printed deck on a full device or a full disk: one line, a failing exit, no half file left.
-timeout 120 dotnet "$dll" cards print --out /dev/full >"$out/print-full.log" 2>&1; rc=$?
-[ "$rc" != 0 ] && grep -q 'Cannot write the cards' "$out/print-full.log" && ! grep -q '   at ' "$out/print-full.log" && [ -c /dev/full ]
-check $? "cards print to /dev/full: exit $rc, one line, the device left alone"
+# The printed deck on a full device or a full disk: one line, a failing exit, no half file left. The device is a
+# node of our own: a build that replaced the device it was given must not take the machine's /dev/full with it.
+if mknod -m 666 "$out/full" c 1 7 2>/dev/null; then full="$out/full"; else full=/dev/full; fi
+timeout 120 dotnet "$dll" cards print --out "$full" >"$out/print-full.log" 2>&1; rc=$?
+[ "$rc" != 0 ] && grep -q 'Cannot write the cards' "$out/print-full.log" && ! grep -q '   at ' "$out/print-full.log" && [ -c "$full" ]
+check $? "cards print to a full device: exit $rc, one line, the device left alone"
 if mkdir -p "$out/tiny" && mount -t tmpfs -o size=256k tmpfs "$out/tiny" 2>/dev/null; then
   timeout 120 dotnet "$dll" cards print --out "$out/tiny/deck.pdf" >"$out/print-tiny.log" 2>&1; rc=$?
   [ "$rc" != 0 ] && grep -q 'No space left' "$out/print-tiny.log" && [ -z "$(ls -A "$out/tiny")" ] && ! grep -q '   at ' "$out/print-tiny.log"
