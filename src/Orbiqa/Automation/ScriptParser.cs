@@ -13,10 +13,26 @@ public static class ScriptParser
 {
     static readonly string[] Actions = { "tap", "click", "drag", "key", "card", "dump", "screenshot" };
 
+    /// <summary>Far more than an hour of events; a larger file is no script, and reading it whole would eat memory.</summary>
+    public const int MaxScriptBytes = 16 << 20;
+
+    /// <summary>Reads a regular file of at most <see cref="MaxScriptBytes"/>: a pipe would block and a device never end.</summary>
     public static List<ScriptEvent> ParseFile(string path)
     {
+        var facts = FileFacts.Of(path);
+        if (facts.Kind == FileKind.Missing) throw new ScriptException(path, 0, "cannot read the script: the file does not exist");
+        if (!facts.IsRegular) throw new ScriptException(path, 0, $"cannot read the script: it is {facts.Description}");
+        if (facts.Length > MaxScriptBytes)
+            throw new ScriptException(path, 0, $"the script is {facts.Length} bytes, more than the {MaxScriptBytes >> 20} MB a script may have");
         string text;
-        try { text = System.IO.File.ReadAllText(path); }
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            var bytes = new byte[MaxScriptBytes + 1];
+            int got = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            if (got > MaxScriptBytes) throw new ScriptException(path, 0, $"the script grew past the {MaxScriptBytes >> 20} MB a script may have");
+            text = new System.Text.UTF8Encoding(false).GetString(bytes, 0, got);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ScriptException(path, 0, $"cannot read the script: {e.Message}");
@@ -32,7 +48,12 @@ public static class ScriptParser
         {
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
-            events.Add(ParseLine(line, i + 1, fileName));
+            try { events.Add(ParseLine(line, i + 1, fileName)); }
+            catch (InvalidOperationException e)
+            {
+                // A string the JSON reader cannot give as text, such as a lone surrogate escape.
+                throw new ScriptException(fileName, i + 1, "a string in it is not valid text: " + e.Message);
+            }
         }
         // Stable: events at the same time keep their order in the file.
         return events.OrderBy(e => e.At).ToList();

@@ -64,7 +64,7 @@ public sealed class RaylibHost : IDisposable
         // sound device nothing is heard, and the cores go to the start instead.
         if (audio != null) _ = SoundLibrary.MakeAllInBackground();
         // Off the start's path: a folder left by another build can hold thousands of files.
-        _ = Task.Run(() => PictureCache.RemoveOtherBuilds(TimeSpan.FromHours(1)));
+        _ = Task.Run(() => { PictureCache.RemoveOtherBuilds(TimeSpan.FromHours(1)); PictureCache.Prune(); });
         var fonts = fontsLoading.Finish();
         SplashScreen.Draw(fonts);
         var art = new ArtLibrary(fonts);

@@ -21,7 +21,7 @@ public static class AppRunner
         if (o.LogFile != null)
         {
             try { Log.OpenFile(o.LogFile); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Console.Error.WriteLine($"Cannot write the log file '{o.LogFile}': {e.Message}");
                 return ExitCodes.BadCommandLine;
@@ -69,7 +69,16 @@ public static class AppRunner
                 Log.Error($"Unknown language '{o.Language}': use ar or en.");
                 return ExitCodes.BadCommandLine;
         }
-        if (o.DataDirectory != null) AppPlatform.PersistentDataPath = Path.GetFullPath(o.DataDirectory);
+        if (o.DataDirectory != null)
+        {
+            if (Quiz.ProgressFolderCheck.OptionProblem(o.DataDirectory) is { } dataDir)
+            {
+                Log.Error($"--data-dir '{o.DataDirectory}' cannot be used: {dataDir}.");
+                return ExitCodes.BadCommandLine;
+            }
+            AppPlatform.PersistentDataPath = Path.GetFullPath(o.DataDirectory);
+        }
+        Quiz.ProgressFolderCheck.WarnIfUnwritable(AppPlatform.PersistentDataPath);
         if (o.Seed is { } seed) Rng.Seed(seed);
         if (StartProblem(o) is { } problem)
         {
@@ -80,7 +89,7 @@ public static class AppRunner
         if (o.SocialPage != null) AppSettings.SocialMediaPage = o.SocialPage;
         if (!AppFontSetup.Apply(o.FontPath, draws: !o.Headless)) return ExitCodes.CouldNotRun;
         if (!MediaUrlOption.Apply(o.VideoUrls, TopicMedia.videoUrls, "--video-url", runtime.SceneNames)
-            || !MediaUrlOption.Apply(o.AudioUrls, TopicMedia.audioUrls, "--audio-url", runtime.SceneNames)) return 2;
+            || !MediaUrlOption.Apply(o.AudioUrls, TopicMedia.audioUrls, "--audio-url", runtime.SceneNames)) return ExitCodes.BadCommandLine;
         AppFonts.LoadMetrics();
 
         if (!runtime.HasScene(o.Scene))
@@ -159,9 +168,19 @@ public static class AppRunner
             return $"--video-page '{o.VideoPage}' is not an http or https web address.";
         if (o.SocialPage != null && !Application.IsWebAddress(o.SocialPage))
             return $"--social-page '{o.SocialPage}' is not an http or https web address.";
+        if (o.DumpSceneFile != null && OutputFileProblem(o.DumpSceneFile) is { } dump)
+            return $"--dump-scene '{o.DumpSceneFile}' cannot be used: {dump}.";
         if (o.FontPath != null && AppFontFinder.Problem(o.FontPath) is { } font)
             return $"--font '{o.FontPath}' cannot be used: {font}.";
         return null;
+    }
+
+    /// <summary>An output file must be a file: a pipe would take the dump and keep nothing, a device would swallow it.</summary>
+    static string? OutputFileProblem(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "no file name given";
+        var facts = FileFacts.Of(path);
+        return facts.Kind is FileKind.Missing or FileKind.Regular ? null : "it is " + facts.Description;
     }
 
     static void Finish(RunOptions o)
@@ -172,7 +191,7 @@ public static class AppRunner
             SceneDump.Write(o.DumpSceneFile);
             Log.Info($"Scene dumped to {o.DumpSceneFile}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Cannot write the scene dump '{o.DumpSceneFile}': {e.Message}");
         }

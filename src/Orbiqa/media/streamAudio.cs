@@ -37,7 +37,11 @@ public sealed class streamAudio : Behaviour
         yield return new WaitUntil(() => request.IsDone);
 
         if (request.Error != null) Log.Info(request.Error);
-        var clip = new AudioClip(audioURL, request.TakeData() ?? new EncodedAudio(ReadOnlySpan<byte>.Empty, "mp3"));
+        var data = request.TakeData();
+        // A body that is no sound (a web page, garbage) would otherwise fail silently.
+        if (request.Error == null && (data == null || data.Seconds <= 0))
+            Log.Warning($"The sound '{audioURL}' is not an MP3 sound ({data?.Length ?? 0} bytes came); nothing plays.");
+        var clip = new AudioClip(audioURL, data ?? new EncodedAudio(ReadOnlySpan<byte>.Empty, "mp3"));
         if (source != null && !source.IsDestroyed)
         {
             var old = source.Clip;

@@ -19,9 +19,16 @@ internal static class ProgressCopies
         try
         {
             disk.Move(path, aside, overwrite: false);
+            // A move that made the new name but could not remove the old one (a folder we may add to but not
+            // remove from) leaves two: the copy goes again, or every load would add one more.
+            if (disk.Look(path).Kind != FileKind.Missing) throw new IOException("the damaged file could not be removed from its place");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            if (SameBytes(disk, path, aside))
+            {
+                try { disk.Delete(aside); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            }
             Log.Warning($"Saved progress \"{path}\" is damaged ({reason}) and could not be moved aside ({e.Message}); " +
                         "it is left in place and will not be saved over.");
             return null;
@@ -29,6 +36,19 @@ internal static class ProgressCopies
         Log.Warning($"Saved progress \"{path}\" is damaged ({reason}); moved it to \"{aside}\" and starting from 0 points.");
         Prune(disk, path);
         return aside;
+    }
+
+    /// <summary>Both are regular files holding the same bytes: the second is a copy of the first, not a file of its own.</summary>
+    static bool SameBytes(ProgressDisk disk, string path, string copy)
+    {
+        try
+        {
+            var a = disk.Look(path);
+            var b = disk.Look(copy);
+            if (!a.IsRegular || !b.IsRegular || a.Length != b.Length || a.Length > ProgressFileLoad.MaxFileBytes) return false;
+            return disk.ReadAll(path, ProgressFileLoad.MaxFileBytes).AsSpan().SequenceEqual(disk.ReadAll(copy, ProgressFileLoad.MaxFileBytes));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>A fresh name after every copy of the same second, so the newest always sorts last.</summary>

@@ -13,15 +13,28 @@ internal static class ProgressFileLoad
     public const int ReadAttempts = 3;
     const int RetryPauseMilliseconds = 15;
 
-    public static ProgressRead From(ProgressDisk disk, string path)
+    /// <summary>
+    /// A file the system says is there and holds bytes is never taken for "nothing saved": when opening it then
+    /// says "not found" or the read gives fewer bytes, it is read again and, if that keeps happening, counts as
+    /// unreadable. With <paramref name="confirmAbsence"/> (before a save writes a fresh file) "no file" is looked at
+    /// once more after a pause, so one spurious answer cannot make a save start from zero.
+    /// </summary>
+    public static ProgressRead From(ProgressDisk disk, string path, bool confirmAbsence = false)
     {
         string lastError = "";
+        bool seenBytes = false, confirmed = !confirmAbsence;
         for (int attempt = 1; attempt <= ReadAttempts; attempt++)
         {
             if (attempt > 1) Thread.Sleep(RetryPauseMilliseconds * (attempt - 1));
             var facts = disk.Look(path);
             switch (facts.Kind)
             {
+                case FileKind.Missing when seenBytes:
+                    lastError = "it was there with bytes in it and then could not be found";
+                    continue;
+                case FileKind.Missing when !confirmed:
+                    confirmed = true;
+                    continue;
                 case FileKind.Missing:
                     return new ProgressRead(ProgressReadKind.Nothing);
                 case FileKind.Regular:
@@ -33,19 +46,27 @@ internal static class ProgressFileLoad
                     return new ProgressRead(ProgressReadKind.Unreadable, Reason: "it is " + facts.Description);
             }
             if (facts.Length > MaxFileBytes) return TooLong(facts.Length);
+            seenBytes |= facts.Length > 0;
 
             byte[] bytes;
             try { bytes = disk.ReadAll(path, MaxFileBytes); }
-            catch (FileNotFoundException) { return new ProgressRead(ProgressReadKind.Nothing); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                // Not found after the look found it is a read error too: the name cannot vanish between the two calls
+                // in a save's folder unless something is wrong.
                 lastError = $"{e.GetType().Name}: {e.Message}";
+                continue;
+            }
+            if (bytes.Length == 0 && seenBytes)
+            {
+                lastError = $"the system said it holds {facts.Length} bytes and reading it gave none";
                 continue;
             }
             if (bytes.Length == 0) return new ProgressRead(ProgressReadKind.Nothing);
             if (bytes.Length > MaxFileBytes) return TooLong(bytes.Length);
             return Decode(bytes);
         }
+        if (!seenBytes && lastError.Length == 0) return new ProgressRead(ProgressReadKind.Nothing);
         return new ProgressRead(ProgressReadKind.Unreadable, Reason: $"reading failed {ReadAttempts} times, last: {lastError}");
     }
 

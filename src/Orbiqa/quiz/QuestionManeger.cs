@@ -46,6 +46,7 @@ public sealed class QuestionManeger : Behaviour
 
     public int howManyTries;
     public int howManyPointes;
+    int _totalAfterSave;
     public bool didAnsRight;
     public int randomIndex;
     public bool isFirst = true;
@@ -110,7 +111,8 @@ public sealed class QuestionManeger : Behaviour
         {
             Invoke(nameof(playGoodJobAudio), 0.5f);
             SavePints();
-            ScoreTXT.Value = LoadPoints().ToString(CultureInfo.InvariantCulture);
+            // The total this game made, not a read back from a disk the save may just have failed on.
+            ScoreTXT.Value = _totalAfterSave.ToString(CultureInfo.InvariantCulture);
             ShowSaveTrouble();
             finishedPanel.SetActive(true);
             return;
@@ -208,16 +210,13 @@ public sealed class QuestionManeger : Behaviour
         howManyTries = 0;
     }
 
+    /// <summary>
+    /// Loads, adds this game and saves in one step that holds the data folder, so a game another copy of the app
+    /// finished meanwhile is not saved over.
+    /// </summary>
     public void SavePints()
     {
-        var player = new PlayerData();
-        player.LoadData();
-        player.AddToTotal(howManyPointes);
-        var slots = sharedLangVar.IsEnglish ? player.EnglishArr : player.arabicArr;
-        int game = generateGames.btnNum;
-        if (game >= 0 && game < slots.Length) slots[game] = howManyPointes;
-        else Log.Error($"Game number {game} has no slot among {slots.Length}; only the total is saved.");
-        SaveLoadManeger.SavePlayerData(player);
+        _totalAfterSave = SaveLoadManeger.SaveGame(howManyPointes, sharedLangVar.IsEnglish, generateGames.btnNum).status;
     }
 
     void ShowSaveTrouble()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbiqa.Engine;
 
 namespace Orbiqa.Quiz;
@@ -52,39 +53,95 @@ public static class SaveLoadManeger
             Log.Error("Progress not saved: no player record was given.");
             return;
         }
+        Save(_ => player, "");
+    }
 
+    /// <summary>
+    /// Adds a finished game to the saved progress: the file is read again while the folder is held, so a game that
+    /// another copy of the app saved meanwhile is kept. Gives the record as it now stands, saved or not.
+    /// </summary>
+    public static PlayerData SaveGame(int points, bool english, int game)
+    {
+        return Save(saved =>
+        {
+            saved.AddToTotal(points);
+            var slots = english ? saved.EnglishArr : saved.arabicArr;
+            if (game >= 0 && game < slots.Length) slots[game] = points;
+            else Log.Error($"Game number {game} has no slot among {slots.Length}; only the total is saved.");
+            return saved;
+        }, $"{points.ToString(CultureInfo.InvariantCulture)} points from this game, ");
+    }
+
+    /// <summary>The record <paramref name="make"/> builds from what is on disk now, written while the folder is held.</summary>
+    static PlayerData Save(Func<PlayerData, PlayerData> make, string what)
+    {
         string target = "", temp = "";
-        bool wroteTemp = false;
+        bool wroteTemp = false, hadSave = false;
+        PlayerData? record = null;
+        ProgressFolder? folder = null;
         try
         {
             target = FilePath;
             Disk.CreateDirectory(AppPlatform.PersistentDataPath);
-            CleanLeftoversOnce();
-            WarnIfSlotsOdd(player);
-            target = Target();
-            temp = target + TempSuffix;
+            folder = Disk.HoldFolder(AppPlatform.PersistentDataPath, wait: true);
+            CleanLeftoversOnce(folder);
+            target = Target(out var saved);
+            hadSave = saved != null;
+            record = make(saved ?? new PlayerData());
+            WarnIfSlotsOdd(record);
+            // A link to the progress file is written through: the file it names gets the new progress, the link stays.
+            var written = LinkedFile(target);
+            temp = TempName(written, Environment.ProcessId);
             RemoveLeftover(temp);
-            using (var stream = Disk.CreateNew(temp))
+            var stream = Disk.CreateNew(temp);
+            wroteTemp = true;
+            try
             {
-                wroteTemp = true;
-                ProgressFileWriter.Write(stream, new playerDataAsArray(player));
-                try { Disk.FlushToDisk(stream); }
+                ProgressFileWriter.Write(stream, new playerDataAsArray(record));
+                try
+                {
+                    Disk.FlushToDisk(stream);
+                    Disk.Close(stream);
+                }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
                 {
                     throw new IOException($"the new progress could not be made durable on disk ({e.Message})", e);
                 }
             }
-            Disk.Move(temp, target, overwrite: true);
+            finally { stream.Dispose(); }
+            Disk.Move(temp, written, overwrite: true);
+            wroteTemp = false;
             LastSaveMissed = target != FilePath;
+            try
+            {
+                if (written == target) Disk.SyncFolder(folder);
+                else
+                {
+                    using var linked = Disk.HoldFolder(Path.GetDirectoryName(written)!, wait: false);
+                    Disk.SyncFolder(linked);
+                }
+            }
+            catch (IOException e)
+            {
+                LastSaveMissed = true;
+                Log.Error($"Progress written to \"{target}\" ({record.status} points), but {e.Message}; it may be lost if the power goes now.");
+                return record;
+            }
             if (LastSaveMissed) Log.Warning($"Progress saved to \"{target}\" because \"{FilePath}\" cannot be read; that file is left as it is.");
-            else Log.Info($"Progress saved to \"{target}\": {player.status} points in all.");
+            else Log.Info($"Progress saved to \"{target}\": {what}{record.status} points in all.");
         }
         catch (Exception e)
         {
             LastSaveMissed = true;
-            Log.Error($"Progress not saved to \"{target}\" ({e.GetType().Name}: {e.Message}); the previous save is kept.");
+            var kept = hadSave ? "the previous save is kept" : "there was no earlier save to keep";
+            Log.Error($"Progress not saved to \"{target}\" ({e.GetType().Name}: {e.Message}); {kept}.");
             if (wroteTemp) DeleteQuietly(temp);
         }
+        finally
+        {
+            folder?.Dispose();
+        }
+        return record ?? new PlayerData();
     }
 
     /// <summary>Zeros when there is no file or it is empty; see the class for files that cannot be read.</summary>
@@ -94,7 +151,7 @@ public static class SaveLoadManeger
         try
         {
             path = FilePath;
-            CleanLeftoversOnce();
+            CleanLeftoversAtLoad();
             var read = ProgressFileLoad.From(Disk, path);
             switch (read.Kind)
             {
@@ -126,14 +183,18 @@ public static class SaveLoadManeger
         }
     }
 
-    /// <summary>The usual file, unless it is there and cannot be read: then the file beside it, never it.</summary>
-    static string Target()
+    /// <summary>
+    /// The usual file, unless it is there and cannot be read: then the file beside it, never it. Gives what the
+    /// target holds now (null when nothing is saved there yet), so the save builds on it.
+    /// </summary>
+    static string Target(out PlayerData? saved)
     {
         var path = FilePath;
+        saved = null;
         if (!_mainUnreadable)
         {
             // Read it again: whatever is there now must not be lost to this save either.
-            var read = ProgressFileLoad.From(Disk, path);
+            var read = ProgressFileLoad.From(Disk, path, confirmAbsence: true);
             if (read.Kind == ProgressReadKind.Unreadable)
             {
                 _mainUnreadable = true;
@@ -141,9 +202,23 @@ public static class SaveLoadManeger
             }
             else if (read.Kind == ProgressReadKind.Damaged)
                 _mainUnreadable = ProgressCopies.SetAside(Disk, path, read.Reason, UtcNow()) == null;
+            else saved = read.Record;
         }
-        return _mainUnreadable ? BesidePath : path;
+        if (!_mainUnreadable) return path;
+        saved = ReadBeside();
+        return BesidePath;
     }
+
+    /// <summary>The file a symbolic link at <paramref name="path"/> leads to, or the path itself.</summary>
+    static string LinkedFile(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget == null) return path;
+        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+    }
+
+    /// <summary>Each process writes its own temporary file, so two copies never write, or clear, the same one.</summary>
+    internal static string TempName(string target, int pid) => $"{target}.{pid.ToString(CultureInfo.InvariantCulture)}{TempSuffix}";
 
     static PlayerData? ReadBeside()
     {
@@ -152,8 +227,11 @@ public static class SaveLoadManeger
         return read.Record;
     }
 
-    /// <summary>A save killed half-way leaves its temporary file; the next start or save removes it.</summary>
-    static void CleanLeftoversOnce()
+    /// <summary>
+    /// A save killed half-way leaves its temporary file; the next start or save removes it, while it holds the folder
+    /// (so no other copy is in the middle of writing one) and never one that another copy holds locked.
+    /// </summary>
+    static void CleanLeftoversOnce(ProgressFolder? folder)
     {
         if (_knownPath != FilePath)
         {
@@ -163,16 +241,50 @@ public static class SaveLoadManeger
             _toldUnreadable = null;
         }
         if (_leftoversCleaned) return;
+        bool held = folder == null ? !NativeFiles.Available : folder.Locked;
+        if (!held) return;   // another copy is saving: its temporary file is no leftover; try again later
         _leftoversCleaned = true;
-        RemoveLeftover(FilePath + TempSuffix);
-        RemoveLeftover(BesidePath + TempSuffix);
+        foreach (var target in new[] { FilePath, BesidePath })
+        {
+            RemoveLeftover(target + TempSuffix);
+            foreach (var temp in Disk.List(Path.GetDirectoryName(target) ?? ".", Path.GetFileName(target) + ".*" + TempSuffix))
+            {
+                if (PidOf(target, temp) == null) continue;   // another name that merely looks alike
+                if (Disk.HeldByAnother(temp)) continue;      // a copy writing it now, even one that saves without the folder
+                RemoveLeftover(temp);
+            }
+        }
+    }
+
+    static void CleanLeftoversAtLoad()
+    {
+        if (_leftoversCleaned && _knownPath == FilePath) return;
+        if (!Directory.Exists(AppPlatform.PersistentDataPath)) { CleanLeftoversOnce(null); return; }
+        using var folder = Disk.HoldFolder(AppPlatform.PersistentDataPath, wait: false);
+        CleanLeftoversOnce(folder);
+    }
+
+    static int? PidOf(string target, string temp)
+    {
+        var middle = Path.GetFileName(temp)[(Path.GetFileName(target).Length + 1)..^TempSuffix.Length];
+        return int.TryParse(middle, NumberStyles.None, CultureInfo.InvariantCulture, out var pid) ? pid : null;
     }
 
     static void RemoveLeftover(string temp)
     {
         var facts = Disk.Look(temp);
         if (facts.Kind == FileKind.Missing) return;
-        if (!facts.IsRegular && facts.Kind != FileKind.DanglingLink && facts.Kind != FileKind.LinkLoop)
+        if (facts.Kind == FileKind.Directory || facts.Kind == FileKind.NamedPipe || facts.Kind == FileKind.Socket
+            || facts.Kind == FileKind.CharacterDevice || facts.Kind == FileKind.BlockDevice)
+        {
+            // Not a file a save wrote; it is only a name in the way, which unlinking a non-directory frees.
+            if (facts.Kind == FileKind.Directory)
+            {
+                Log.Warning($"\"{temp}\" is {facts.Description}; it is left alone and saves write another temporary name.");
+                return;
+            }
+        }
+        else if (!facts.IsRegular && facts.Kind != FileKind.DanglingLink && facts.Kind != FileKind.LinkLoop)
         {
             Log.Warning($"\"{temp}\" is {facts.Description}; it is left alone.");
             return;

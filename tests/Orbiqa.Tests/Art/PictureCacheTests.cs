@@ -72,6 +72,61 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(2, _made);
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("huge")]
+    public void A_pipe_or_a_huge_file_in_place_of_a_picture_is_never_read_and_gets_replaced(string what)
+    {
+        Directory.CreateDirectory(PictureCache.BuildFolder!);
+        var path = Path.Combine(PictureCache.BuildFolder!, PictureCache.FileName("sun"));
+        if (what == "pipe")
+        {
+            using var mk = System.Diagnostics.Process.Start("mkfifo", [path])!;
+            mk.WaitForExit();
+        }
+        else
+        {
+            using var f = File.Create(path);
+            f.SetLength(PictureCache.MaxFileBytes + 1);   // sparse
+        }
+
+        var got = Task.Run(() => Got("sun", () => Make(6)));
+
+        Assert.True(Task.WhenAny(got, Task.Delay(10_000)).Result == got, "reading the cache blocked");
+        Assert.All(got.Result, b => Assert.Equal(6, b));
+        Assert.Equal(got.Result, Got("sun", () => Make(8)));   // replaced by a picture that reads back
+    }
+
+    [Fact]
+    public void Pruning_removes_pictures_long_unused_then_the_oldest_beyond_the_size_but_never_those_in_use()
+    {
+        var now = DateTime.UtcNow;
+        var ages = new Dictionary<string, TimeSpan>
+        {
+            ["font A, 40 days ago"] = TimeSpan.FromDays(40),
+            ["font B, 3 days ago"] = TimeSpan.FromDays(3),
+            ["font C, 2 days ago"] = TimeSpan.FromDays(2),
+            ["font D, yesterday"] = TimeSpan.FromDays(1),
+            ["this run, now"] = TimeSpan.Zero,
+            ["this run, just before"] = TimeSpan.FromMinutes(5),
+        };
+        foreach (var (inputs, age) in ages)
+        {
+            Got(inputs, () => Make(1));
+            File.SetLastWriteTimeUtc(Path.Combine(PictureCache.BuildFolder!, PictureCache.FileName(inputs)), now - age);
+        }
+        long one = new FileInfo(Path.Combine(PictureCache.BuildFolder!, PictureCache.FileName("this run, now"))).Length;
+
+        // Room for three pictures: the month-old one goes for its age, then the oldest until three are left.
+        Assert.Equal(3, PictureCache.Prune(maxBytes: 3 * one));
+        Assert.Equal(["font D, yesterday", "this run, just before", "this run, now"],
+            ages.Keys.Where(k => PictureCache.Holds(k)).Order());
+
+        // Even a folder too small for what is in use keeps it.
+        Assert.Equal(1, PictureCache.Prune(maxBytes: 0));
+        Assert.True(PictureCache.Holds("this run, now") && PictureCache.Holds("this run, just before"));
+    }
+
     [Fact]
     public void An_unwritable_folder_still_gives_the_picture()
     {

@@ -53,6 +53,7 @@ public class ScriptParserTests
     [InlineData("{\"at\": 1, \"tap\": \"x\", \"colour\": 3}", "unknown member")]
     [InlineData("[1, 2]", "JSON object")]
     [InlineData("{\"at\": 1, \"tap\": ", "not a JSON object")]
+    [InlineData("{\"at\": 1, \"tap\": \"a\\ud800b\"}", "not valid text")]
     public void A_malformed_line_is_reported_with_its_number(string bad, string fragment)
     {
         var ex = Assert.Throws<ScriptException>(() => ScriptParser.Parse("{\"at\": 0, \"key\": \"Escape\"}\n\n" + bad, "run.jsonl"));

@@ -72,6 +72,20 @@ public sealed class StreamAudioTests : IDisposable
         Assert.False(_stream.source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("a web page")]
+    [InlineData("garbage")]
+    public void A_body_that_is_no_sound_is_named_in_the_log_with_its_address(string body)
+    {
+        _stream.setURL("http://127.0.0.1:9/tone.mp3");
+        var bytes = body == "a web page" ? "<html><body>Moved</body></html>"u8.ToArray() : Enumerable.Range(0, 4000).Select(i => (byte)(i * 7)).ToArray();
+        _fetcher.Requests[0].download.Complete(new EncodedAudio(bytes, "mp3"), null);
+        _h.Seconds(2);
+
+        Assert.Contains(Log.Recent, l => l.StartsWith("warn:") && l.Contains("http://127.0.0.1:9/tone.mp3") && l.Contains("not an MP3"));
+        Assert.False(_stream.source!.IsPlaying);
+    }
+
     [Fact]
     public void A_second_address_replaces_the_clip_of_the_first_source_and_frees_the_old_one()
     {

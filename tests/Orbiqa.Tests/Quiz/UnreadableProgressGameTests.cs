@@ -173,6 +173,34 @@ public class UnreadableProgressGameTests
         }
     }
 
+    /// <summary>A folder the save cannot write a file in (a read-only disk; root ignores modes, so simulated).</summary>
+    sealed class NoNewFiles : ProgressDisk
+    {
+        public override Stream CreateNew(string path) => throw new IOException("Read-only file system");
+    }
+
+    [Fact]
+    public void After_a_save_that_failed_the_finished_panel_shows_the_points_of_the_game_not_zero()
+    {
+        using var d = new QuestionGameDriver(sharedLangVar.language.ENGLISH);
+        SaveLoadManeger.Disk = new NoNewFiles();
+        try
+        {
+            d.StartGame(0);
+            int questions = BankQuestions(0).Count;
+            for (int q = 0; q < questions; q++) d.Answer(wrongTries: 0);
+
+            Assert.True(d.FinishedShown);
+            Assert.Equal((5 * questions).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                d.H.Get<TextBox>("Canvas/finishedPanel/finishedCard/ScoreTXT").Value);
+            Assert.True(Log.Contains("there was no earlier save to keep"));
+        }
+        finally
+        {
+            SaveLoadManeger.ForgetRun();
+        }
+    }
+
     [Fact]
     public void The_grown_up_is_told_once_a_run_in_the_game_language_when_points_cannot_be_saved()
     {

@@ -110,13 +110,25 @@ internal static class PictureCache
     public static string FileName(string inputs) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(BuildIdentity + "\n" + inputs)))[..32] + ".pic";
 
+    /// <summary>The largest picture (a planet's surface with its levels) is about 11 MB; a larger file is no picture of ours.</summary>
+    public const long MaxFileBytes = 64L << 20;
+    /// <summary>This build's folder is kept to this size; one set of pictures takes about 90 MB.</summary>
+    public const long MaxBuildBytes = 256L << 20;
+    /// <summary>Pictures not used for this long are removed (a font no longer used, a card size no longer drawn).</summary>
+    public static readonly TimeSpan MaxUnused = TimeSpan.FromDays(30);
+    /// <summary>Pictures used this recently belong to a run going on now and are never pruned.</summary>
+    static readonly TimeSpan InUse = TimeSpan.FromHours(1);
+
     static bool TryRead(string path, [NotNullWhen(true)] out NativeBytes? payload)
     {
         payload = null;
         Span<byte> header = stackalloc byte[HeaderLength];
         try
         {
-            if (!File.Exists(path)) return false;
+            // Looked at first: a pipe would block the open, and a huge file would be read whole before its checksum fails.
+            var facts = FileFacts.Of(path);
+            if (facts.Kind == FileKind.Missing) return false;
+            if (!facts.IsRegular || facts.Length > MaxFileBytes) return Damaged(path);
             // Read straight into one buffer of the payload's size: the pictures are large and many.
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
             long length = stream.Length - HeaderLength;
@@ -134,7 +146,50 @@ internal static class PictureCache
             return false;
         }
         if (!SHA256.HashData(payload.Span).AsSpan().SequenceEqual(header.Slice(16, 32))) return Refuse(ref payload, path);
+        MarkUsed(path);
         return true;
+    }
+
+    /// <summary>A file's change time tells when it was last used, so pruning removes the pictures no run asks for.</summary>
+    static void MarkUsed(string path)
+    {
+        try
+        {
+            var now = DateTime.UtcNow;
+            if (now - File.GetLastWriteTimeUtc(path) > InUse) File.SetLastWriteTimeUtc(path, now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// Keeps this build's folder bounded: removes pictures unused for <see cref="MaxUnused"/> and left-over temporary
+    /// files, then the longest unused ones until the folder is within <paramref name="maxBytes"/>. A new font path or
+    /// font file otherwise adds a whole set of lettered pictures each time. Never removes what a run uses now; never throws.
+    /// </summary>
+    public static int Prune(long maxBytes = MaxBuildBytes)
+    {
+        var folder = BuildFolder;
+        if (folder == null || !Directory.Exists(folder)) return 0;
+        int removed = 0;
+        try
+        {
+            var now = DateTime.UtcNow;
+            var files = new DirectoryInfo(folder).EnumerateFiles()
+                .Select(f => (File: f, Used: f.LastWriteTimeUtc, Bytes: f.Length)).OrderBy(f => f.Used).ToList();
+            long total = files.Sum(f => f.Bytes);
+            foreach (var (file, used, bytes) in files)
+            {
+                if (now - used < InUse) break;
+                bool temp = file.Name.EndsWith(".tmp", StringComparison.Ordinal);
+                if (!temp && now - used < MaxUnused && total <= maxBytes) continue;
+                if (!TryDelete(file.Delete)) continue;
+                total -= bytes;
+                removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Warn($"cannot tidy {folder}: {e.Message}"); }
+        if (removed > 0) Log.Info($"Art cache: removed {removed} pictures no longer used, keeping {folder} within {maxBytes >> 20} MB");
+        return removed;
     }
 
     static bool Refuse(ref NativeBytes? payload, string path)

@@ -14,10 +14,14 @@ internal static class CameraSetup
         {
             // OpenCV's own warnings would bury the one line that matters.
             OpenCvSharp.Cv2.SetLogLevel(OpenCvSharp.LogLevel.SILENT);
+            // A pipe or a device opened as a video blocks or never ends: only a folder or a regular file is opened.
+            var facts = file == null ? default : FileFacts.Of(file);
             frames = file == null ? CaptureFrameSource.OpenCamera(cameraIndex, out why)
-                : Directory.Exists(file) ? FolderFrameSource.Open(file, out why)
-                : File.Exists(file) ? CaptureFrameSource.OpenFile(file, out why)
-                : Fail($"'{file}' is neither a video file nor a folder of frames", out why);
+                : facts.Kind == FileKind.Directory ? FolderFrameSource.Open(file, out why)
+                : facts.IsRegular ? CaptureFrameSource.OpenFile(file, out why)
+                : facts.Kind == FileKind.Missing ? Fail($"'{file}' is neither a video file nor a folder of frames", out why)
+                : Fail($"'{file}' is {facts.Description}, neither a video file nor a folder of frames", out why);
+            if (frames != null) frames = new FrameSizeCap(frames);
         }
         catch (Exception e) when (e is DllNotFoundException or TypeInitializationException or BadImageFormatException or EntryPointNotFoundException)
         {

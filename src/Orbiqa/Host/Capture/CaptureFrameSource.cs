@@ -38,6 +38,12 @@ internal sealed class CaptureFrameSource : IFrameSource
     {
         var capture = new VideoCapture(path);
         if (!capture.IsOpened()) { capture.Dispose(); why = $"'{path}' cannot be read as a video"; return null; }
+        if (FrameSizeCap.Problem((long)capture.FrameWidth, (long)capture.FrameHeight) is { } problem)
+        {
+            capture.Dispose();
+            why = $"'{path}' cannot be used: {problem}";
+            return null;
+        }
         why = null;
         return new CaptureFrameSource(capture, Path.GetFileName(path), recording: true);
     }

@@ -20,9 +20,11 @@ internal sealed unsafe class FontRaster
     FontRaster(Font font, Image atlas) { _font = font; _atlas = atlas; }
 
     /// <summary>Rasterises the file's glyphs for <paramref name="codepoints"/>; null when the file gives none.</summary>
-    public static FontRaster? Rasterise(string path, int size, int[] codepoints)
+    public static FontRaster? Rasterise(string path, int size, int[] codepoints) => Rasterise(File.ReadAllBytes(path), size, codepoints);
+
+    /// <summary>The same from the file's bytes, which <see cref="FontRasterCheck"/> must have accepted for these codepoints.</summary>
+    public static FontRaster? Rasterise(byte[] data, int size, int[] codepoints)
     {
-        var data = File.ReadAllBytes(path);
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* c = codepoints)
@@ -34,10 +36,18 @@ internal sealed unsafe class FontRaster
         for (int i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
+            // The packer can leave a tall glyph's cell reaching past the atlas's edge; the copy must not read past it.
+            recs[i] = Inside(recs[i], atlas.Width, atlas.Height);
             glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
         }
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
         return new FontRaster(font, atlas);
+    }
+
+    static Rectangle Inside(Rectangle r, int width, int height)
+    {
+        float x = Math.Clamp(r.X, 0, width), y = Math.Clamp(r.Y, 0, height);
+        return new Rectangle(x, y, Math.Clamp(r.Width, 0, width - x), Math.Clamp(r.Height, 0, height - y));
     }
 
     /// <summary>The font with its atlas uploaded (no texture without a window); the atlas's CPU copy is freed.</summary>

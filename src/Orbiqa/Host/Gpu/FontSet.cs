@@ -134,9 +134,22 @@ public sealed class FontSet : IDisposable
             Log.Error($"FontSet: the {role} font file '{path}' could not be read as a TrueType font ({e.Message}); using the built-in font instead");
             return null;
         }
+        // Nor does it check the outlines: a damaged glyph table crashes it, so every table it reads is checked first.
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error($"FontSet: the {role} font file '{path}' cannot be read ({e.Message}); using the built-in font instead");
+            return null;
+        }
+        if (FontRasterCheck.Problem(data, codepoints, size) is { } damaged)
+        {
+            Log.Error($"FontSet: the {role} font file '{path}' cannot be used ({damaged}); using the built-in font instead");
+            return null;
+        }
         try
         {
-            var raster = FontRaster.Rasterise(path, size, codepoints);
+            var raster = FontRaster.Rasterise(data, size, codepoints);
             if (raster == null) Log.Error($"FontSet: the {role} font file '{path}' could not be read as a TrueType font; using the built-in font instead");
             return raster;
         }

@@ -24,13 +24,13 @@ public sealed class HttpAudioFetcher : IAudioFetcher
             using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, download.Cancellation).ConfigureAwait(false);
             if (response.Content.Headers.ContentLength > MaxBytes) { download.Complete(null, $"{url}: the sound is larger than {MaxBytes / (1024 * 1024)} MB"); return; }
             var bytes = await ReadLimited(response, download.Cancellation).ConfigureAwait(false);
-            string? error = response.IsSuccessStatusCode ? null : $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
+            string? error = response.IsSuccessStatusCode ? null : $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase} from {url}";
             download.Complete(new EncodedAudio(bytes, "mp3"), error);
         }
         catch (OperationCanceledException) when (download.Cancellation.IsCancellationRequested) { download.Complete(null, "Request aborted"); }
-        catch (OperationCanceledException) { download.Complete(null, "Request timeout"); }
-        catch (HttpRequestException e) { download.Complete(null, e.Message); }
-        catch (Exception e) { download.Complete(null, e.Message); }
+        catch (OperationCanceledException) { download.Complete(null, $"Request timeout: {url}"); }
+        catch (HttpRequestException e) { download.Complete(null, $"{e.Message} ({url})"); }
+        catch (Exception e) { download.Complete(null, $"{e.Message} ({url})"); }
     }
 
     static async Task<byte[]> ReadLimited(HttpResponseMessage response, CancellationToken cancel)

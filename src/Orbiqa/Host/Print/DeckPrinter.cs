@@ -75,12 +75,14 @@ internal static class DeckPrinter
         float cardWidth = PrintSheet.CardWidth, cardHeight = PrintSheet.CardHeight;
         float gridLeft = sheet.Left, gridTop = sheet.Top;
         int columns = sheet.Columns;
+        var target = FileFacts.Of(pdfFile);
+        if (target.Kind is not (FileKind.Missing or FileKind.Regular))
+            throw new IOException($"'{pdfFile}' is {target.Description}; give a file name for the PDF");
         var directory = Path.GetDirectoryName(Path.GetFullPath(pdfFile));
         if (directory != null) Directory.CreateDirectory(directory);
-        // Written beside the target first, so a failed run never leaves half a PDF under the asked name.
-        var partial = pdfFile + ".partial";
-        using (var stream = File.Create(partial))
-        using (var document = SKDocument.CreatePdf(stream, new SKDocumentPdfMetadata { Title = "Orbiqa cards", Creator = "Orbiqa", RasterDpi = 300 }))
+        // Made in memory first: a write error inside the PDF library's own calls would be lost or abort the process.
+        using var memory = new MemoryStream();
+        using (var document = SKDocument.CreatePdf(memory, new SKDocumentPdfMetadata { Title = "Orbiqa cards", Creator = "Orbiqa", RasterDpi = 300 }))
         {
             int perPage = sheet.PerPage;
             for (int first = 0; first < faces.Length; first += perPage)
@@ -100,7 +102,28 @@ internal static class DeckPrinter
             }
             document.Close();
         }
-        File.Move(partial, pdfFile, overwrite: true);
+        WriteWhole(pdfFile, memory);
+    }
+
+    /// <summary>Written beside the target and flushed to disk first, so a full disk never leaves half a PDF under the asked name.</summary>
+    static void WriteWhole(string pdfFile, MemoryStream bytes)
+    {
+        var partial = pdfFile + ".partial";
+        try
+        {
+            using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                bytes.Position = 0;
+                bytes.CopyTo(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(partial, pdfFile, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(partial); } catch (Exception) { /* the error below is what matters */ }
+            throw;
+        }
     }
 
     // Marks sit outside the cards, on the line of every cut, so they never show on a cut card.

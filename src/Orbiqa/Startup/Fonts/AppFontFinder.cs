@@ -53,9 +53,13 @@ public static class AppFontFinder
     /// <summary>The bold face of a font given with --font, when one lies beside it.</summary>
     public static FontFiles ForGivenFile(string regular) => new(regular, BoldBeside(regular, Problem));
 
-    /// <summary>Null when the file is a font the app can draw all its texts with, else why not.</summary>
+    /// <summary>
+    /// Null when the file is a font the app can draw all its texts with, else why not. The rasteriser's reads are
+    /// checked before our own font reader looks at the letters, so a damaged file reaches neither.
+    /// </summary>
     public static string? Problem(string path) =>
-        FontFile.Problem(path) ?? FontSignature.ProblemOfFile(path) ?? FontCoverage.Problem(path);
+        FontFile.Problem(path) ?? FontSignature.ProblemOfFile(path) ?? Host.Gpu.FontRasterCheck.ProblemOfFile(path)
+        ?? FontCoverage.Problem(path);
 
     static IEnumerable<string> Candidates(Func<string, string?> lookup)
     {
