@@ -67,7 +67,7 @@ timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$linux" --lang ar --
   --screenshot "$out/menu-linux.png" >"$out/menu-linux.log" 2>&1
 xwin --lang ar --seed 7 --quit-after 2 --data-dir "Z:$PWD/$out/win-data" --screenshot "Z:$PWD/$out/menu-win.png" >"$out/menu-win.log" 2>&1
 if grep -q '^app exit code 0' "$out/menu-win.log" && python3 .ci/png_check.py "$out/menu-win.png" 60 >/dev/null \
-   && python3 .ci/windows/same_picture.py "$out/menu-linux.png" "$out/menu-win.png" 0.5 >"$out/menu-compare.log"; then
+   && python3 .ci/packaging/same_picture.py "$out/menu-linux.png" "$out/menu-win.png" 0.005 >"$out/menu-compare.log"; then
   pass "the Arabic menu in a window under Wine, the font found on its own: $(cat "$out/menu-compare.log")"
 else fail "the Arabic menu in a window under Wine"; tail -n 15 "$out/menu-win.log"; cat "$out/menu-compare.log" 2>/dev/null; fi
 
