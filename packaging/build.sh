@@ -82,12 +82,14 @@ docs() { # DIR PACKAGE: the copyright, changelog and notices Debian expects of e
   notices > "$1/THIRD-PARTY-NOTICES"
   chmod 644 "$1"/*
 }
-# Our list, then the notices the runtime and SkiaSharp ship for what is built into them.
+# Our list, then the notices the runtime and SkiaSharp ship for what is built into them (for linux-x64, or the
+# runtime named as the first argument).
 notices() {
   cat THIRD-PARTY-NOTICES
   local nuget="${NUGET_PACKAGES:-$HOME/.nuget/packages}"
-  local rt="$nuget/microsoft.netcore.app.runtime.linux-x64"
+  local rt="$nuget/microsoft.netcore.app.runtime.${1:-linux-x64}"
   local skia="$nuget/skiasharp.nativeassets.linux.nodependencies"
+  [ "${1:-}" = win-x64 ] && skia="$nuget/skiasharp.nativeassets.win32"
   for f in "$rt"/*/THIRD-PARTY-NOTICES.TXT "$skia"/*/THIRD-PARTY-NOTICES.txt; do
     [ -f "$f" ] || continue
     printf '\n\n==== %s ====\n\n' "$(basename "$(dirname "$(dirname "$f")")")"
@@ -181,5 +183,8 @@ notices > "$troot/THIRD-PARTY-NOTICES"
 install -m 644 "$work/icons/orbiqa-256.png" "$troot/orbiqa.png"
 tar --sort=name --owner=0 --group=0 --numeric-owner --mtime="@$SOURCE_DATE_EPOCH" -C "$work/tar" -czf "$out/$name.tar.gz" "$name"
 echo "built $out/$name.tar.gz ($(du -h "$out/$name.tar.gz" | cut -f1))"
+echo "== Windows: orbiqa-${version}-win-x64.zip and orbiqa-${version}-setup.exe"
+notices win-x64 > "$work/THIRD-PARTY-NOTICES.windows"
+bash packaging/windows/build.sh "$version" "$work/icons" "$out" "$work/THIRD-PARTY-NOTICES.windows"
 echo "Depends: $depends"
 echo "camera Depends: $camera_depends"

@@ -26,6 +26,7 @@ public static partial class GlProbe
         if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true") return true;
         var gallium = Environment.GetEnvironmentVariable("GALLIUM_DRIVER");
         if (gallium != null && SoftwareNames.Any(n => gallium.Contains(n, StringComparison.OrdinalIgnoreCase))) return true;
+        if (OperatingSystem.IsWindows()) return WindowsDisplay.SoftwareLikely();
         if (!OperatingSystem.IsLinux()) return false;
         try
         {
@@ -40,7 +41,7 @@ public static partial class GlProbe
     {
         try
         {
-            var p = glGetString(GlRenderer);
+            var p = OperatingSystem.IsWindows() ? glGetStringWindows(GlRenderer) : glGetString(GlRenderer);
             return p == IntPtr.Zero ? "unknown" : Marshal.PtrToStringUTF8(p) ?? "unknown";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return "unknown"; }
@@ -66,6 +67,9 @@ public static partial class GlProbe
 
     [LibraryImport("libGL.so.1")]
     private static partial IntPtr glGetString(uint name);
+
+    [LibraryImport("opengl32.dll", EntryPoint = "glGetString")]
+    private static partial IntPtr glGetStringWindows(uint name);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);

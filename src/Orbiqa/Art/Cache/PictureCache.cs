@@ -28,9 +28,11 @@ internal static class PictureCache
     /// <summary>This build's folder inside <see cref="Folder"/>.</summary>
     public static string? BuildFolder => Folder == null ? null : Path.Combine(Folder, BuildIdentity[..16]);
 
-    /// <summary>$XDG_CACHE_HOME/orbiqa/art, or ~/.cache/orbiqa/art.</summary>
+    /// <summary>$XDG_CACHE_HOME/orbiqa/art, or ~/.cache/orbiqa/art; on Windows in the local (never roaming) application data.</summary>
     public static string DefaultFolder()
     {
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Orbiqa", "art");
         var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg

@@ -8,6 +8,12 @@ internal static class CameraSetup
 {
     public static CameraTrackerSource? TryOpen(int cameraIndex, string? file, double fovDegrees)
     {
+        // The Windows build ships without the camera library, and a failed load there ends in a stack overflow.
+        if (OperatingSystem.IsWindows())
+        {
+            Log.Error("No camera picture: the Windows build has no webcam tracker yet. Using the card desk instead.");
+            return null;
+        }
         string? why;
         IFrameSource? frames;
         try

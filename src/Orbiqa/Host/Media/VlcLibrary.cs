@@ -38,6 +38,12 @@ public static unsafe class VlcLibrary
 
     static void Load()
     {
+        // No player library for Windows reaches this build; asking the binding for one there only ends in a crash.
+        if (OperatingSystem.IsWindows())
+        {
+            _problem = "the Windows build has no video player yet";
+            return;
+        }
         try
         {
             NativeLibrary.SetDllImportResolver(typeof(LibVLC).Assembly, Resolve);

@@ -29,10 +29,13 @@ public static class AppFontFinder
 
     public static string NoFontMessage =>
         "Orbiqa found no font with Arabic and Latin letters, so its texts cannot be drawn. " +
-        $"Install the package {FontPackage} (sudo apt install {FontPackage}) or give a font file with --font FILE.ttf.";
+        (OperatingSystem.IsWindows()
+            ? "Add Windows' Arabic fonts (Settings, Time & language, Language, Arabic) or give a font file with --font FILE.ttf."
+            : $"Install the package {FontPackage} (sudo apt install {FontPackage}) or give a font file with --font FILE.ttf.");
 
     /// <summary>The fonts to use, or null when no usable one is installed.</summary>
-    public static FontFiles? Find() => Find(FontConfigLookup.Match, Problem);
+    public static FontFiles? Find() =>
+        OperatingSystem.IsWindows() ? WindowsFontLookup.Find(Problem) : Find(FontConfigLookup.Match, Problem);
 
     /// <summary>Finds the fonts with the given lookup and check (a check gives null for a usable file, else why not).</summary>
     public static FontFiles? Find(Func<string, string?> lookup, Func<string, string?> problem)
