@@ -24,11 +24,13 @@ public sealed class RaylibHost : IDisposable
     readonly UiPainter _uiPainter;
     readonly MouseInput _mouse = new(hookWindow: true);
     readonly XTestClicker _clicker = new();
+    readonly ViewResolution _resolution;
     Scene? _drawnScene;
-    bool _disposed, _warmedUp;
+    bool _disposed, _warmedUp, _warmedUpOffscreen;
 
-    RaylibHost(HostOptions options, FontSet fonts, ArtLibrary art, RaylibAudioBackend? audio)
+    RaylibHost(HostOptions options, FontSet fonts, ArtLibrary art, RaylibAudioBackend? audio, bool software)
     {
+        _resolution = new ViewResolution(ViewResolution.Choose(options.AdaptiveView), software);
         _fontSet = fonts;
         _art = art;
         _audio = audio;
@@ -66,7 +68,7 @@ public sealed class RaylibHost : IDisposable
         var fonts = fontsLoading.Finish();
         SplashScreen.Draw(fonts);
         var art = new ArtLibrary(fonts);
-        var host = new RaylibHost(options, fonts, art, audio) { RendererName = renderer, Multisampled = multisampled };
+        var host = new RaylibHost(options, fonts, art, audio, GlProbe.IsSoftware(renderer)) { RendererName = renderer, Multisampled = multisampled };
         if (audio != null) AudioSystem.Backend = audio;
         Application.UrlOpener = BrowserLauncher.Open;
         Screen.OrientationChanged += host.OnOrientationChanged;
@@ -120,9 +122,11 @@ public sealed class RaylibHost : IDisposable
             _layouts.Clear();
             _uiPainter.Forget();
             _drawnScene = scene;
+            _resolution.Disturbed();
         }
         _audio?.Update();
         var box = CurrentLetterbox();
+        _resolution.FrameStarted();
         Raylib.BeginDrawing();
         bool first = !_warmedUp;
         if (first)
@@ -132,18 +136,32 @@ public sealed class RaylibHost : IDisposable
             try { ShaderWarmUp.Run(_art, _hostFonts); }
             catch (Exception e) { Log.Error($"Warming up the drawing failed: {e.GetType().Name}: {e.Message}"); }
         }
+        if (!_warmedUpOffscreen && (_resolution.MayDrawOffscreen || _resolution.Scale < 1f || _resolution.UiCached))
+        {
+            // In the first frame of a large window (or the one it grew large in), before the frames are measured.
+            _warmedUpOffscreen = true;
+            try { ShaderWarmUp.RunOffscreen(_art, _hostFonts); }
+            catch (Exception e) { Log.Error($"Warming up the offscreen drawing failed: {e.GetType().Name}: {e.Message}"); }
+        }
         Raylib.ClearBackground(BarColor);
         _art.TakeCounts();
         if (scene != null)
         {
             _uiPainter.Prepare(scene);
+            _scenePainter.ViewScale = _resolution.Scale;
             _scenePainter.Draw(scene, box, (float)Time.Now, skipView: _uiPainter.HidesScene);
-            _uiPainter.Draw(box, Time.Now, Time.DeltaTime, _mouse.Held);
+            _uiPainter.Draw(box, Time.Now, Time.DeltaTime, _mouse.Held, kept: _resolution.UiCached);
         }
         LastFrameArt = _art.TakeCounts();
+        ViewScale = _scenePainter.ViewScale;
+        _resolution.BeforeSwap();
         Raylib.EndDrawing();
+        _resolution.AfterSwap();
         if (first) _art.PaintOnDemandPicturesAhead();
     }
+
+    /// <summary>The 3D view's share of the window's width and height in the last frame.</summary>
+    public float ViewScale { get; private set; } = 1f;
 
     /// <summary>The 3D parts the last frame drew and their triangles (for the frame benchmark).</summary>
     public (int Draws, int Triangles) LastFrameArt { get; private set; }

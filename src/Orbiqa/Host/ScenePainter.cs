@@ -22,6 +22,10 @@ public sealed class ScenePainter : IDisposable
     readonly TextLayoutCache _layouts;
     readonly SceneItems _items = new();
     readonly CameraPictureTexture _picture = new();
+    readonly ScaledView _scaled = new();
+
+    /// <summary>The share of its place's width and height the 3D view is drawn at (1: the window's own pixels).</summary>
+    public float ViewScale { get; set; } = 1f;
 
     public ScenePainter(ArtLibrary? art, HostFonts fonts, TextLayoutCache layouts)
     {
@@ -44,9 +48,17 @@ public sealed class ScenePainter : IDisposable
 
         var eye = cam.Transform.Position;
         var view = box.ToWindow(cam.ViewRect);
-        if (cam.GetComponent<CameraPictureRig>() is { ShowsPicture: true } rig) DrawPicture(rig.Fit, view);
-        ViewPass.Begin(box with { OffsetX = view.X, OffsetY = view.Y, Width = view.Width, Height = view.Height },
-            eye, eye + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, cam.Near, cam.Far);
+        bool scaled = ViewScale < 1f && view.Width >= 1f && view.Height >= 1f;
+        if (scaled) _scaled.Begin(view, ViewScale, ColorConvert.ToRaylib(background.WithAlpha(1f)));
+        else _scaled.Release();
+        if (cam.GetComponent<CameraPictureRig>() is { ShowsPicture: true } rig)
+            DrawPicture(rig.Fit, scaled ? new UiBounds(0, 0, _scaled.Width, _scaled.Height) : view);
+        if (scaled)
+            ViewPass.BeginPixels(0, 0, _scaled.Width, _scaled.Height, view.Width / view.Height,
+                eye, eye + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, cam.Near, cam.Far);
+        else
+            ViewPass.Begin(box with { OffsetX = view.X, OffsetY = view.Y, Width = view.Width, Height = view.Height },
+                eye, eye + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, cam.Near, cam.Far);
         if (_art != null)
         {
             var light = _items.Light;
@@ -63,6 +75,7 @@ public sealed class ScenePainter : IDisposable
         for (int i = 0; i < _items.Lines.Count; i++) DrawLine(_items.Lines[i]);
         DrawModels(_items.Transparent, time);
         ViewPass.End();
+        if (scaled) _scaled.End();
 
         for (int i = 0; i < _items.Labels.Count; i++) DrawLabel(_items.Labels[i], cam, box);
         _items.Clear();
@@ -76,7 +89,11 @@ public sealed class ScenePainter : IDisposable
         Raylib.DrawTexturePro(tex, source, new Rectangle(view.X, view.Y, view.Width, view.Height), Vector2.Zero, 0, Color.White);
     }
 
-    public void Dispose() => _picture.Dispose();
+    public void Dispose()
+    {
+        _picture.Dispose();
+        _scaled.Dispose();
+    }
 
     bool SkyCoversView(Camera cam)
     {
