@@ -100,6 +100,7 @@ public static class FrameBenchmark
                 long start = Stopwatch.GetTimestamp();
                 Frame(runtime, host, script);
                 sample.Screen.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                if (host.LastUi == UiCache.Use.Keep) sample.UiKept++;
             }
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             (sample.Draws, sample.Triangles) = host.LastFrameArt;
@@ -138,15 +139,15 @@ public static class FrameBenchmark
     static void Print(List<(BenchScreen Screen, FrameSample Sample)> results)
     {
         Console.WriteLine();
-        Console.WriteLine("| screen | frame ms | empty ms | ratio | target | p95 ms | empty p95 ms | first frame ms | worst later ms (step) | bytes/frame | 3D draws | triangles | 3D scale |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| screen | frame ms | empty ms | ratio | target | p95 ms | empty p95 ms | first frame ms | worst later ms (step) | bytes/frame | 3D draws | triangles | 3D scale | UI kept |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var (screen, s) in results)
         {
             string verdict = s.Ratio <= screen.TargetRatio ? "ok" : "MISSED";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {screen.Name} | {FrameSample.Median(s.Screen):0.00} | {FrameSample.Median(s.Empty):0.00} | {s.Ratio:0.00} | " +
                 $"≤ {screen.TargetRatio} {verdict} | {FrameSample.Percentile(s.Screen, 0.95):0.00} | {FrameSample.Percentile(s.Empty, 0.95):0.00} | " +
-                $"{s.FirstFrameMs:0} | {s.WorstAfterFirstMs:0} ({s.WorstStepMs:0}) | {s.BytesPerFrame:0} | {s.Draws} | {s.Triangles} | {s.ViewScale:0.00} |"));
+                $"{s.FirstFrameMs:0} | {s.WorstAfterFirstMs:0} ({s.WorstStepMs:0}) | {s.BytesPerFrame:0} | {s.Draws} | {s.Triangles} | {s.ViewScale:0.00} | {s.UiKept * 100 / Math.Max(1, s.Screen.Count)} % |"));
         }
     }
 
@@ -174,6 +175,7 @@ public static class FrameBenchmark
                 draws = r.Sample.Draws,
                 triangles = r.Sample.Triangles,
                 view_scale = Round(r.Sample.ViewScale),
+                ui_kept_share = Round(r.Sample.UiKept / (double)Math.Max(1, r.Sample.Screen.Count)),
             }),
         };
         try

@@ -9,6 +9,8 @@ public sealed class FrameSample
     public int Draws, Triangles;
     /// <summary>The 3D view's share of the window's width and height in the last measured frame.</summary>
     public float ViewScale = 1f;
+    /// <summary>Measured frames whose UI was laid over from its kept picture.</summary>
+    public int UiKept;
 
     public static double Median(List<double> values)
     {

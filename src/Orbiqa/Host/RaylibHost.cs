@@ -163,6 +163,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The 3D view's share of the window's width and height in the last frame.</summary>
     public float ViewScale { get; private set; } = 1f;
 
+    /// <summary>Whether the last frame's UI was kept, drawn into its picture or drawn straight.</summary>
+    public UiCache.Use LastUi => _uiPainter.LastUse;
+
     /// <summary>The 3D parts the last frame drew and their triangles (for the frame benchmark).</summary>
     public (int Draws, int Triangles) LastFrameArt { get; private set; }
 

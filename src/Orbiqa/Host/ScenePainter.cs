@@ -41,14 +41,16 @@ public sealed class ScenePainter : IDisposable
         _items.Collect(scene);
         var cam = _items.Camera;
         var background = cam?.Background ?? NoCameraBackground;
-        // An opaque sky round the camera hides the background entirely: filling it too would only cost a screenful of pixels.
-        if (cam == null || !SkyCoversView(cam))
+        var view = cam != null ? box.ToWindow(cam.ViewRect) : default;
+        bool scaled = cam != null && ViewScale < 1f && view.Width >= 1f && view.Height >= 1f;
+        // An opaque sky round the camera hides the background entirely, and so does a smaller view laid over the whole
+        // screen: filling it too would only cost a screenful of pixels.
+        bool hidden = cam != null && (SkyCoversView(cam) || scaled && Covers(view, box));
+        if (!hidden)
             Raylib.DrawRectangleRec(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), ColorConvert.ToRaylib(background.WithAlpha(1f)));
         if (cam == null) { _items.Clear(); return; }
 
         var eye = cam.Transform.Position;
-        var view = box.ToWindow(cam.ViewRect);
-        bool scaled = ViewScale < 1f && view.Width >= 1f && view.Height >= 1f;
         if (scaled) _scaled.Begin(view, ViewScale, ColorConvert.ToRaylib(background.WithAlpha(1f)));
         else _scaled.Release();
         if (cam.GetComponent<CameraPictureRig>() is { ShowsPicture: true } rig)
@@ -94,6 +96,9 @@ public sealed class ScenePainter : IDisposable
         _picture.Dispose();
         _scaled.Dispose();
     }
+
+    static bool Covers(UiBounds view, Letterbox box) =>
+        view.X <= box.OffsetX && view.Y <= box.OffsetY && view.Right >= box.OffsetX + box.Width && view.Bottom >= box.OffsetY + box.Height;
 
     bool SkyCoversView(Camera cam)
     {

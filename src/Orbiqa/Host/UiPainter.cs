@@ -62,6 +62,7 @@ public sealed class UiPainter : IDisposable
         _now = now;
         _dt = dt;
         _held = held;
+        LastUse = UiCache.Use.Straight;
         if (!kept)
         {
             _cache.Invalidate();
@@ -69,7 +70,8 @@ public sealed class UiPainter : IDisposable
             return;
         }
         var signature = _signature.Of(_canvases, _firstShown, box, now, held);
-        switch (_cache.Decide(signature, _signature.Steady))
+        LastUse = _cache.Decide(signature, _signature.Steady);
+        switch (LastUse)
         {
             case UiCache.Use.Keep:
                 _canvases.Clear();
@@ -85,6 +87,9 @@ public sealed class UiPainter : IDisposable
         }
         _cache.Draw();
     }
+
+    /// <summary>Whether the last frame's UI was kept, drawn into its picture, or drawn straight (for the frame benchmark).</summary>
+    public UiCache.Use LastUse { get; private set; }
 
     void DrawCanvases()
     {
