@@ -13,6 +13,7 @@ namespace Orbiqa.Host;
 public sealed class RaylibHost : IDisposable
 {
     const float MaxFrameSeconds = 0.1f;
+    const int TrimEveryFrames = 600;
     static readonly Color BarColor = new(6, 8, 18, 255);
 
     readonly FontSet _fontSet;
@@ -26,7 +27,8 @@ public sealed class RaylibHost : IDisposable
     readonly XTestClicker _clicker = new();
     readonly ViewResolution _resolution;
     Scene? _drawnScene;
-    bool _disposed, _warmedUp, _warmedUpOffscreen;
+    bool _disposed, _warmedUp, _warmedUpOffscreen, _trimPending;
+    int _framesSinceTrim;
 
     RaylibHost(HostOptions options, FontSet fonts, ArtLibrary art, RaylibAudioBackend? audio, bool software)
     {
@@ -123,6 +125,7 @@ public sealed class RaylibHost : IDisposable
             _uiPainter.Forget();
             _drawnScene = scene;
             _resolution.Disturbed();
+            _trimPending = true;
         }
         _audio?.Update();
         var box = CurrentLetterbox();
@@ -158,6 +161,14 @@ public sealed class RaylibHost : IDisposable
         Raylib.EndDrawing();
         _resolution.AfterSwap();
         if (first) _art.PaintOnDemandPicturesAhead();
+        // Once a scene's first frame has built what it shows, what building it freed goes back to the system; and now
+        // and then after, for what cards and panels brought in later freed (a trim takes a millisecond or two).
+        if (_trimPending || ++_framesSinceTrim >= TrimEveryFrames)
+        {
+            _trimPending = false;
+            _framesSinceTrim = 0;
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>The 3D view's share of the window's width and height in the last frame.</summary>
