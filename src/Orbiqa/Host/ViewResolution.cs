@@ -21,13 +21,14 @@ public sealed partial class ViewResolution
     readonly ViewScaleGovernor? _governor;
     readonly bool _software;
     readonly float _fixed = 1f;
-    readonly bool _fixedUiCached;
+    readonly bool _fixedUiCached, _anySize;
     long _start;
     int _width, _height;
 
     public ViewResolution(ViewScaleSetting setting, bool software)
     {
         _software = software;
+        _anySize = setting.AnySize;
         if (setting.Adaptive) _governor = new ViewScaleGovernor(software ? SoftwareBudgetMs : MissedFrameMs);
         else (_fixed, _fixedUiCached) = (setting.Fixed, setting.UiCached);
         _governor?.Disturbed();
@@ -43,16 +44,21 @@ public sealed partial class ViewResolution
         return parsed ?? (adaptiveByDefault ? ViewScaleSetting.Auto : ViewScaleSetting.Full);
     }
 
-    public float Scale => _governor?.Scale ?? _fixed;
-
-    /// <summary>Whether anything may be drawn offscreen in this window: set so, or adaptive in a window large enough to run out of time.</summary>
-    public bool MayDrawOffscreen => _governor != null ? _width * _height >= AdaptiveFromPixels : _fixed < 1f || _fixedUiCached;
-
-    /// <summary>Below this many pixels (1280 x 720) a software renderer has kept within the budget on every screen measured.</summary>
-    const int AdaptiveFromPixels = 1280 * 720;
+    public float Scale => _governor == null ? _fixed : Sized ? _governor.Scale : 1f;
 
     /// <summary>Whether the UI is kept in a picture and redrawn only when it changes.</summary>
-    public bool UiCached => _governor?.UiCached ?? _fixedUiCached;
+    public bool UiCached => _governor == null ? _fixedUiCached : Sized && _governor.UiCached;
+
+    /// <summary>Whether anything may be drawn offscreen in this window.</summary>
+    public bool MayDrawOffscreen => _governor != null ? Sized : _fixed < 1f || _fixedUiCached;
+
+    /// <summary>
+    /// Below this many pixels (1280 x 720) a software renderer has kept well within the budget on every screen measured,
+    /// so a smaller window is always drawn in full: its pictures never depend on how busy the machine is.
+    /// </summary>
+    const int AdaptiveFromPixels = 1280 * 720;
+
+    bool Sized => _anySize || _width * _height >= AdaptiveFromPixels;
 
     /// <summary>A new scene or window size: the next frames build what they first draw and are not counted.</summary>
     public void Disturbed() => _governor?.Disturbed();
@@ -85,6 +91,7 @@ public sealed partial class ViewResolution
 
     void Note(double ms)
     {
+        if (!Sized) return;
         if (_governor!.Add(ms))
             Log.Info($"Frame budget: the 3D view is drawn at {_governor.Scale:0.00} of the window's resolution ({_width} x {_height})" +
                      $"{(_governor.UiCached ? ", the UI redrawn only when it changes" : "")}; {ViewScaleSetting.Variable}=1 keeps everything full");
