@@ -68,7 +68,7 @@ public static class FrameBenchmark
     }
 
     /// <summary>Sets the window's size and draws empty frames until the window system has applied it.</summary>
-    static void Resize(int width, int height)
+    public static void Resize(int width, int height)
     {
         Raylib.SetWindowSize(width, height);
         for (int i = 0; i < 60 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height || i < 5); i++) EmptyFrame();
