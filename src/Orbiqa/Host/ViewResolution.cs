@@ -29,7 +29,8 @@ public sealed partial class ViewResolution
     {
         _software = software;
         _anySize = setting.AnySize;
-        if (setting.Adaptive) _governor = new ViewScaleGovernor(software ? SoftwareBudgetMs : MissedFrameMs);
+        // Drawn in software, a large window's UI is kept from the start: every pixel it need not draw is one a core is spared.
+        if (setting.Adaptive) _governor = software ? new ViewScaleGovernor(SoftwareBudgetMs, keepUi: true) : new ViewScaleGovernor(MissedFrameMs);
         else (_fixed, _fixedUiCached) = (setting.Fixed, setting.UiCached);
         _governor?.Disturbed();
     }

@@ -16,6 +16,7 @@ public sealed class ViewScaleGovernor
     const double RaiseMargin = 0.85;
 
     readonly double _budgetMs;
+    readonly int _floorStep;
     readonly double[] _window = new double[WindowFrames];
     // What a step up costs against the step below it, measured when the frames were moved down from it.
     readonly double[] _upCost = new double[Steps.Length];
@@ -24,10 +25,12 @@ public sealed class ViewScaleGovernor
     bool _measureUpCost;
 
     /// <param name="budgetMs">The drawing time a frame may take.</param>
-    public ViewScaleGovernor(double budgetMs)
+    /// <param name="keepUi">Keep the UI in a picture even within the budget (never step back to drawing it every frame).</param>
+    public ViewScaleGovernor(double budgetMs, bool keepUi = false)
     {
         if (!(budgetMs > 0)) throw new ArgumentOutOfRangeException(nameof(budgetMs), budgetMs, "The budget must be positive.");
         _budgetMs = budgetMs;
+        _floorStep = _step = keepUi ? 1 : 0;
         // Until a step down is measured: a UI picture is taken to save a third, a smaller view in proportion to its pixels.
         for (int i = 1; i < Steps.Length; i++)
         {
@@ -65,7 +68,7 @@ public sealed class ViewScaleGovernor
         }
         if (_sinceChange < _hold) return false;
         if (median > _budgetMs && _step < Steps.Length - 1) Move(_step + 1, median);
-        else if (_step > 0 && median * _upCost[_step] < _budgetMs * RaiseMargin) Move(_step - 1, median);
+        else if (_step > _floorStep && median * _upCost[_step] < _budgetMs * RaiseMargin) Move(_step - 1, median);
         else return false;
         return true;
     }

@@ -54,6 +54,17 @@ public class ViewScaleGovernorTests
     }
 
     [Fact]
+    public void A_governor_that_keeps_the_ui_never_steps_back_to_drawing_it_every_frame()
+    {
+        var g = new ViewScaleGovernor(Budget, keepUi: true);
+        Assert.Equal((1f, true), (g.Scale, g.UiCached));
+        Run(g, 3000, _ => Cost(g, 6, 5, 10));
+        Assert.True(g.Step > 1);
+        Run(g, 20_000, _ => 1);
+        Assert.Equal((1f, true), (g.Scale, g.UiCached));
+    }
+
+    [Fact]
     public void Frames_just_after_a_disturbance_are_not_counted()
     {
         var g = new ViewScaleGovernor(Budget);
