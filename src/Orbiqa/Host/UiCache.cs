@@ -114,8 +114,8 @@ public sealed unsafe class UiCache : IDisposable
                 for (int y = ty; y < ty + rows; y++)
                 {
                     var row = pixels + (long)y * w;
-                    for (int x = 0; x < w; x++)
-                        if ((row[x] & 0xFF000000u) != 0) { used[x / Tile] = true; x = (x / Tile + 1) * Tile - 1; }
+                    for (int c = 0; c < columns; c++)
+                        if (!used[c] && AnyCoverage(new ReadOnlySpan<uint>(row + c * Tile, Math.Min(Tile, w - c * Tile)))) used[c] = true;
                 }
                 // Tile rows counted from the bottom become window rows counted from the top.
                 float top = h - ty - rows;
@@ -130,6 +130,17 @@ public sealed unsafe class UiCache : IDisposable
             }
         }
         finally { Raylib.UnloadImage(image); }
+    }
+
+    static bool AnyCoverage(ReadOnlySpan<uint> pixels)
+    {
+        var alpha = new System.Numerics.Vector<uint>(0xFF000000u);
+        int i = 0;
+        for (; i + System.Numerics.Vector<uint>.Count <= pixels.Length; i += System.Numerics.Vector<uint>.Count)
+            if (!System.Numerics.Vector.EqualsAll(new System.Numerics.Vector<uint>(pixels[i..]) & alpha, System.Numerics.Vector<uint>.Zero)) return true;
+        for (; i < pixels.Length; i++)
+            if ((pixels[i] & 0xFF000000u) != 0) return true;
+        return false;
     }
 
     void Release()
