@@ -78,7 +78,7 @@ public sealed partial class ViewResolution
     /// <summary>Called with everything of the frame sent, before the swap.</summary>
     public void BeforeSwap()
     {
-        if (_governor == null || !_software) return;
+        if (_governor == null || !_software || !Sized) return;
         Rlgl.DrawRenderBatchActive();
         glFinish();
         Note(Stopwatch.GetElapsedTime(_start).TotalMilliseconds);
