@@ -18,6 +18,7 @@ public static class Program
             case "--frames": return Window.FrameBenchmark.Run(args);
             case "--startup": return Window.StartupBenchmark.Run(args);
             case "--journey": return Window.JourneyBenchmark.Run(args);
+            case "--memory": return Window.MemoryBreakdown.Run(args);
             case "--empty-window": return Window.ReferenceApps.EmptyWindow(args);
             case "--hello": return Window.ReferenceApps.Hello();
             case "--render-clip": return Vision.ClipWriter.Run(args);

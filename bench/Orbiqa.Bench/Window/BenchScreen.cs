@@ -6,6 +6,9 @@ namespace Orbiqa.Bench.Window;
 /// <summary>One screen the frame benchmark measures: the scene to load, what the child does first, and its target.</summary>
 public sealed record BenchScreen(string Name, string Scene, string Script, double TargetRatio)
 {
+    /// <summary>The short name the JSON report gives it ("menu", "desk 22 cards", "topic Sun").</summary>
+    public string Id => Name.StartsWith("card scene, ", StringComparison.Ordinal) ? "desk " + Name["card scene, ".Length..] : Name;
+
     static readonly string[] DeckOrder =
     {
         "sun", "mercury", "venus", "earth", "moon", "mars", "jupiter", "saturn", "uranus", "neptune", "meteor",
@@ -17,13 +20,13 @@ public sealed record BenchScreen(string Name, string Scene, string Script, doubl
     {
         var screens = new List<BenchScreen>
         {
-            new("menu", "theMainView", Line(0.1, "\"tap\": \"Canvas/dialg/dialgCard/closeBtn\""), 2),
-            Cards(0, 2), Cards(4, 2), Cards(12, 2.5), Cards(22, 3),
-            new("question screen", "questionsGame", Line(0.1, "\"tap\": \"StartCanvas/startPanel/ParentPanel/game0\""), 2),
+            new("menu", "theMainView", Line(0.1, "\"tap\": \"Canvas/dialg/dialgCard/closeBtn\""), 3),
+            Cards(0, 2), Cards(4, 2), Cards(12, 2.5), Cards(22, 8),
+            new("question screen", "questionsGame", Line(0.1, "\"tap\": \"StartCanvas/startPanel/ParentPanel/game0\""), 3),
         };
         var known = new HashSet<string>(screens.Select(s => s.Scene), StringComparer.Ordinal);
         foreach (var scene in SceneCatalog.All.Keys.Order(StringComparer.Ordinal))
-            if (!known.Contains(scene)) screens.Add(new BenchScreen("topic " + scene, scene, "", 2));
+            if (!known.Contains(scene)) screens.Add(new BenchScreen("topic " + scene, scene, "", 4));
         return screens;
     }
 

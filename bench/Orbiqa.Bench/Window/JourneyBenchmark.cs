@@ -26,11 +26,19 @@ public static class JourneyBenchmark
         string lang = args.SkipWhile(a => a != "--lang").Skip(1).FirstOrDefault() ?? "en";
         AppPlatform.PersistentDataPath = Directory.CreateTempSubdirectory("orbiqa-journey").FullName;
         var events = ScriptParser.Parse(Script(), "journey");
+        var sizeArg = args.SkipWhile(a => a != "--size").Skip(1).FirstOrDefault();
+        int w = 0, h = 0;
+        if (sizeArg != null && !FrameBenchmark.TryParseSize(sizeArg, out w, out h))
+        {
+            Console.Error.WriteLine($"--size wants WIDTHxHEIGHT in pixels, e.g. 1920x1080, not '{sizeArg}'");
+            return 1;
+        }
         var host = BenchWindow.Open(lang, out var runtime);
         if (host == null) return 2;
         using (host)
         {
-            Console.WriteLine($"GL: {host.RendererName}; language {lang}");
+            if (sizeArg != null) FrameBenchmark.Resize(w, h);
+            Console.WriteLine($"GL: {host.RendererName}; language {lang}; window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}");
             var player = new ScriptPlayer(events);
             runtime.LoadNow("theMainView");
             var slow = new List<string>();

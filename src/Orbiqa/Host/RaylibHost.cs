@@ -13,6 +13,7 @@ namespace Orbiqa.Host;
 public sealed class RaylibHost : IDisposable
 {
     const float MaxFrameSeconds = 0.1f;
+    const int TrimEveryFrames = 600;
     static readonly Color BarColor = new(6, 8, 18, 255);
 
     readonly FontSet _fontSet;
@@ -24,11 +25,14 @@ public sealed class RaylibHost : IDisposable
     readonly UiPainter _uiPainter;
     readonly MouseInput _mouse = new(hookWindow: true);
     readonly XTestClicker _clicker = new();
+    readonly ViewResolution _resolution;
     Scene? _drawnScene;
-    bool _disposed, _warmedUp;
+    bool _disposed, _warmedUp, _warmedUpOffscreen, _trimPending;
+    int _framesSinceTrim;
 
-    RaylibHost(HostOptions options, FontSet fonts, ArtLibrary art, RaylibAudioBackend? audio)
+    RaylibHost(HostOptions options, FontSet fonts, ArtLibrary art, RaylibAudioBackend? audio, bool software)
     {
+        _resolution = new ViewResolution(ViewResolution.Choose(options.AdaptiveView), software);
         _fontSet = fonts;
         _art = art;
         _audio = audio;
@@ -68,7 +72,7 @@ public sealed class RaylibHost : IDisposable
         var fonts = fontsLoading.Finish();
         SplashScreen.Draw(fonts);
         var art = new ArtLibrary(fonts);
-        var host = new RaylibHost(options, fonts, art, audio) { RendererName = renderer, Multisampled = multisampled };
+        var host = new RaylibHost(options, fonts, art, audio, GlProbe.IsSoftware(renderer)) { RendererName = renderer, Multisampled = multisampled };
         if (audio != null) AudioSystem.Backend = audio;
         Application.UrlOpener = BrowserLauncher.Open;
         Screen.OrientationChanged += host.OnOrientationChanged;
@@ -123,9 +127,12 @@ public sealed class RaylibHost : IDisposable
             _layouts.Clear();
             _uiPainter.Forget();
             _drawnScene = scene;
+            _resolution.Disturbed();
+            _trimPending = true;
         }
         _audio?.Update();
         var box = CurrentLetterbox();
+        _resolution.FrameStarted();
         Raylib.BeginDrawing();
         bool first = !_warmedUp;
         if (first)
@@ -135,18 +142,43 @@ public sealed class RaylibHost : IDisposable
             try { ShaderWarmUp.Run(_art, _hostFonts); }
             catch (Exception e) { Log.Error($"Warming up the drawing failed: {e.GetType().Name}: {e.Message}"); }
         }
+        if (!_warmedUpOffscreen && (_resolution.MayDrawOffscreen || _resolution.Scale < 1f || _resolution.UiCached))
+        {
+            // In the first frame of a large window (or the one it grew large in), before the frames are measured.
+            _warmedUpOffscreen = true;
+            try { ShaderWarmUp.RunOffscreen(_art, _hostFonts); }
+            catch (Exception e) { Log.Error($"Warming up the offscreen drawing failed: {e.GetType().Name}: {e.Message}"); }
+        }
         Raylib.ClearBackground(BarColor);
         _art.TakeCounts();
         if (scene != null)
         {
             _uiPainter.Prepare(scene);
+            _scenePainter.ViewScale = _resolution.Scale;
             _scenePainter.Draw(scene, box, (float)Time.Now, skipView: _uiPainter.HidesScene);
-            _uiPainter.Draw(box, Time.Now, Time.DeltaTime, _mouse.Held);
+            _uiPainter.Draw(box, Time.Now, Time.DeltaTime, _mouse.Held, kept: _resolution.UiCached);
         }
         LastFrameArt = _art.TakeCounts();
+        ViewScale = _scenePainter.ViewScale;
+        _resolution.BeforeSwap();
         Raylib.EndDrawing();
+        _resolution.AfterSwap();
         if (first) _art.PaintOnDemandPicturesAhead();
+        // Once a scene's first frame has built what it shows, what building it freed goes back to the system; and now
+        // and then after, for what cards and panels brought in later freed (a trim takes a millisecond or two).
+        if (_trimPending || ++_framesSinceTrim >= TrimEveryFrames)
+        {
+            _trimPending = false;
+            _framesSinceTrim = 0;
+            NativeHeap.Trim();
+        }
     }
+
+    /// <summary>The 3D view's share of the window's width and height in the last frame.</summary>
+    public float ViewScale { get; private set; } = 1f;
+
+    /// <summary>Whether the last frame's UI was kept, drawn into its picture or drawn straight.</summary>
+    public UiCache.Use LastUi => _uiPainter.LastUse;
 
     /// <summary>The 3D parts the last frame drew and their triangles (for the frame benchmark).</summary>
     public (int Draws, int Triangles) LastFrameArt { get; private set; }

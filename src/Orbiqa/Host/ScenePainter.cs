@@ -22,6 +22,10 @@ public sealed class ScenePainter : IDisposable
     readonly TextLayoutCache _layouts;
     readonly SceneItems _items = new();
     readonly CameraPictureTexture _picture = new();
+    readonly ScaledView _scaled = new();
+
+    /// <summary>The share of its place's width and height the 3D view is drawn at (1: the window's own pixels).</summary>
+    public float ViewScale { get; set; } = 1f;
 
     public ScenePainter(ArtLibrary? art, HostFonts fonts, TextLayoutCache layouts)
     {
@@ -37,16 +41,26 @@ public sealed class ScenePainter : IDisposable
         _items.Collect(scene);
         var cam = _items.Camera;
         var background = cam?.Background ?? NoCameraBackground;
-        // An opaque sky round the camera hides the background entirely: filling it too would only cost a screenful of pixels.
-        if (cam == null || !SkyCoversView(cam))
+        var view = cam != null ? box.ToWindow(cam.ViewRect) : default;
+        bool scaled = cam != null && ViewScale < 1f && view.Width >= 1f && view.Height >= 1f;
+        // An opaque sky round the camera hides the background entirely, and so does a smaller view laid over the whole
+        // screen: filling it too would only cost a screenful of pixels.
+        bool hidden = cam != null && (SkyCoversView(cam) || scaled && Covers(view, box));
+        if (!hidden)
             Raylib.DrawRectangleRec(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), ColorConvert.ToRaylib(background.WithAlpha(1f)));
         if (cam == null) { _items.Clear(); return; }
 
         var eye = cam.Transform.Position;
-        var view = box.ToWindow(cam.ViewRect);
-        if (cam.GetComponent<CameraPictureRig>() is { ShowsPicture: true } rig) DrawPicture(rig.Fit, view);
-        ViewPass.Begin(box with { OffsetX = view.X, OffsetY = view.Y, Width = view.Width, Height = view.Height },
-            eye, eye + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, cam.Near, cam.Far);
+        if (scaled) _scaled.Begin(view, ViewScale, ColorConvert.ToRaylib(background.WithAlpha(1f)));
+        else _scaled.Release();
+        if (cam.GetComponent<CameraPictureRig>() is { ShowsPicture: true } rig)
+            DrawPicture(rig.Fit, scaled ? new UiBounds(0, 0, _scaled.Width, _scaled.Height) : view);
+        if (scaled)
+            ViewPass.BeginPixels(0, 0, _scaled.Width, _scaled.Height, view.Width / view.Height,
+                eye, eye + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, cam.Near, cam.Far);
+        else
+            ViewPass.Begin(box with { OffsetX = view.X, OffsetY = view.Y, Width = view.Width, Height = view.Height },
+                eye, eye + cam.Transform.Forward, cam.Transform.Up, cam.FieldOfView, cam.Near, cam.Far);
         if (_art != null)
         {
             var light = _items.Light;
@@ -63,6 +77,7 @@ public sealed class ScenePainter : IDisposable
         for (int i = 0; i < _items.Lines.Count; i++) DrawLine(_items.Lines[i]);
         DrawModels(_items.Transparent, time);
         ViewPass.End();
+        if (scaled) _scaled.End();
 
         for (int i = 0; i < _items.Labels.Count; i++) DrawLabel(_items.Labels[i], cam, box);
         _items.Clear();
@@ -76,7 +91,14 @@ public sealed class ScenePainter : IDisposable
         Raylib.DrawTexturePro(tex, source, new Rectangle(view.X, view.Y, view.Width, view.Height), Vector2.Zero, 0, Color.White);
     }
 
-    public void Dispose() => _picture.Dispose();
+    public void Dispose()
+    {
+        _picture.Dispose();
+        _scaled.Dispose();
+    }
+
+    static bool Covers(UiBounds view, Letterbox box) =>
+        view.X <= box.OffsetX && view.Y <= box.OffsetY && view.Right >= box.OffsetX + box.Width && view.Bottom >= box.OffsetY + box.Height;
 
     bool SkyCoversView(Camera cam)
     {

@@ -12,27 +12,67 @@ namespace Orbiqa.Host;
 /// A software GL builds its pixel code for each mix of shader, blending, depth and kind of texture the first time that
 /// mix is drawn, which stalls the frame a new model or card first appears in by up to a few hundred milliseconds. So
 /// the first frame, before it is cleared, draws every model, card, kind of picture and font once into a small corner:
-/// the stalls all fall in that frame, which the child never sees.
+/// the stalls all fall in that frame, which the child never sees. The GL builds them again for each kind of picture
+/// drawn into, so a window large enough to draw its 3D view or UI offscreen warms those up too.
 /// </summary>
 internal static class ShaderWarmUp
 {
     const int Corner = 48;
+    static readonly Vector3 Eye = new(0, 30, 70);
 
     public static void Run(ArtLibrary art, HostFonts fonts)
     {
         var clock = Stopwatch.StartNew();
         int height = Raylib.GetScreenHeight();
         var box = new Letterbox(1f, 0, height - Corner, Corner, Corner);
-        var eye = new Vector3(0, 30, 70);
-        ViewPass.Begin(box, eye, Vector3.Zero, Vector3.UnitY, 60f, 0.3f, 5000f);
-        art.SetLight(Vector3.UnitY, 1f, eye);
+        ViewPass.Begin(box, Eye, Vector3.Zero, Vector3.UnitY, 60f, 0.3f, 5000f);
+        DrawModels(art);
+        DrawFlat(art, fonts, new Rectangle(0, height - Corner, Corner, Corner));
+        Log.Info($"Drawing warmed up in {clock.Elapsed.TotalMilliseconds:0} ms");
+    }
+
+    /// <summary>The same into offscreen pictures as the smaller 3D view and the kept UI draw, and both laid over the frame.</summary>
+    public static void RunOffscreen(ArtLibrary art, HostFonts fonts)
+    {
+        var clock = Stopwatch.StartNew();
+        var picture = Raylib.LoadRenderTexture(Corner, Corner);
+        try
+        {
+            Raylib.BeginTextureMode(picture);
+            Raylib.ClearBackground(Color.Black);
+            ViewPass.BeginPixels(0, 0, Corner, Corner, 1f, Eye, Vector3.Zero, Vector3.UnitY, 60f, 0.3f, 5000f);
+            DrawModels(art);
+            Rlgl.Viewport(0, 0, Corner, Corner);
+            OffscreenBlend.BeginIntoPremultiplied();
+            DrawFlat(art, fonts, new Rectangle(0, 0, Corner, Corner));
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            var source = new Rectangle(0, 0, Corner, -Corner);
+            var target = new Rectangle(0, Raylib.GetScreenHeight() - Corner, Corner, Corner);
+            OffscreenBlend.BeginCopy();
+            Raylib.DrawTexturePro(picture.Texture, source, target, Vector2.Zero, 0, Color.White);
+            Raylib.EndBlendMode();
+            OffscreenBlend.BeginPremultiplied();
+            Raylib.DrawTexturePro(picture.Texture, source, target, Vector2.Zero, 0, Color.White);
+            Raylib.EndBlendMode();
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally { Raylib.UnloadRenderTexture(picture); }
+        Log.Info($"Offscreen drawing warmed up in {clock.Elapsed.TotalMilliseconds:0} ms");
+    }
+
+    static void DrawModels(ArtLibrary art)
+    {
+        art.SetLight(Vector3.UnitY, 1f, Eye);
         art.DrawEverythingOnce(0.5f);
         // The line between two bodies is drawn with the window library's own shader, in depth.
         Raylib.DrawCylinderEx(Vector3.Zero, Vector3.UnitX, 0.1f, 0.05f, 10, Color.White);
         ViewPass.End();
+    }
 
-        // The flat side: shapes, every picture, a card face and both fonts, as the UI draws them.
-        var target = new Rectangle(0, height - Corner, Corner, Corner);
+    // The flat side: shapes, every picture, a card face and both fonts, as the UI draws them.
+    static void DrawFlat(ArtLibrary art, HostFonts fonts, Rectangle target)
+    {
         Raylib.DrawRectangleRec(target, Color.White);
         Raylib.DrawRectangleRounded(target, 0.3f, 6, new Color(255, 255, 255, 128));
         // The pictures loaded at start: those left for later are of the same kind, and loading them here would undo that.
@@ -51,7 +91,6 @@ internal static class ShaderWarmUp
         Draw(fonts.Bold.Texture, target);
         Rlgl.DrawRenderBatchActive();
         Raylib.UnloadTexture(cameraLike);
-        Log.Info($"Drawing warmed up in {clock.Elapsed.TotalMilliseconds:0} ms");
     }
 
     static void Draw(Texture2D texture, Rectangle target) =>

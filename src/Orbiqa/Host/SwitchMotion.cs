@@ -19,5 +19,8 @@ public sealed class SwitchMotion
         return p;
     }
 
+    /// <summary>Where the knob stands now, without moving it.</summary>
+    public float Peek(object toggle, bool isOn) => _positions.TryGetValue(toggle, out var p) ? p : isOn ? 1f : 0f;
+
     public void Clear() => _positions.Clear();
 }

@@ -25,6 +25,8 @@ public sealed class UiPainter : IDisposable
     readonly List<UiBounds> _clips = new();
     readonly List<(GameObject Node, float Alpha)> _lifted = new();
     readonly SwitchMotion _switches = new();
+    readonly UiSignature _signature;
+    readonly UiCache _cache = new();
     Letterbox _box;
     double _now;
     float _dt;
@@ -35,6 +37,7 @@ public sealed class UiPainter : IDisposable
         _fonts = fonts;
         _layouts = layouts;
         _textures = textures;
+        _signature = new UiSignature(textures, _switches);
     }
 
     int _firstShown;
@@ -52,12 +55,44 @@ public sealed class UiPainter : IDisposable
     }
 
     /// <param name="held">The button under a pointer that is still down, drawn pressed.</param>
-    public void Draw(Letterbox box, double now, float dt, Button? held)
+    /// <param name="kept">Keep the UI in a picture and draw it anew only when it changes.</param>
+    public void Draw(Letterbox box, double now, float dt, Button? held, bool kept = false)
     {
         _box = box;
         _now = now;
         _dt = dt;
         _held = held;
+        LastUse = UiCache.Use.Straight;
+        if (!kept)
+        {
+            _cache.Invalidate();
+            DrawCanvases();
+            return;
+        }
+        var signature = _signature.Of(_canvases, _firstShown, box, now, held);
+        LastUse = _cache.Decide(signature, _signature.Steady);
+        switch (LastUse)
+        {
+            case UiCache.Use.Keep:
+                _canvases.Clear();
+                break;
+            case UiCache.Use.Redraw:
+                _cache.BeginRedraw();
+                DrawCanvases();
+                _cache.EndRedraw();
+                break;
+            default:
+                DrawCanvases();
+                return;
+        }
+        _cache.Draw();
+    }
+
+    /// <summary>Whether the last frame's UI was kept, drawn into its picture, or drawn straight (for the frame benchmark).</summary>
+    public UiCache.Use LastUse { get; private set; }
+
+    void DrawCanvases()
+    {
         for (int i = _firstShown; i < _canvases.Count; i++)
         {
             DrawNode(_canvases[i], 1f);
@@ -200,7 +235,11 @@ public sealed class UiPainter : IDisposable
         _video.Sweep();
     }
 
-    public void Dispose() => _video.Dispose();
+    public void Dispose()
+    {
+        _video.Dispose();
+        _cache.Dispose();
+    }
 
     // A halo round the letters, heavier below, so light text reads over stars, rings and bright planets.
     static readonly System.Numerics.Vector2[] ShadowOffsets = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1), new(0, 1.4f)];

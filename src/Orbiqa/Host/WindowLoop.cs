@@ -13,7 +13,8 @@ public static class WindowLoop
 
     public static void Run(Runtime runtime, RunOptions o, ScriptPlayer? script, double? quitAfter, string fontPath, string? boldFontPath)
     {
-        using var host = RaylibHost.Create(new HostOptions(fontPath, boldFontPath));
+        // A run on a fixed step is one whose pictures are compared: the machine's load must not change them.
+        using var host = RaylibHost.Create(new HostOptions(fontPath, boldFontPath, AdaptiveView: o.FixedStep == null));
         if (script != null)
         {
             script.Screenshot = host.SaveScreenshot;
