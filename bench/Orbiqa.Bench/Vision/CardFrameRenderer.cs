@@ -25,6 +25,14 @@ internal sealed class CardFrameRenderer(IReadOnlyDictionary<string, Mat> cards, 
         return true;
     }
 
+    /// <summary>Where a point of the card (units from its centre, y towards its bottom) lands in the picture.</summary>
+    public bool ToPixel(in PlacedCard card, Vector2 units, out Point2f pixel)
+    {
+        var p = card.Centre + Vector3.Transform(new Vector3(units, 0), card.Orientation);
+        pixel = p.Z > 0.1f ? new Point2f((float)(camera.Fx * p.X / p.Z + camera.Cx), (float)(camera.Fy * p.Y / p.Z + camera.Cy)) : default;
+        return p.Z > 0.1f;
+    }
+
     /// <summary>Draws the card onto the frame (BGR) with smooth edges.</summary>
     public void Draw(Mat frame, in PlacedCard card)
     {
