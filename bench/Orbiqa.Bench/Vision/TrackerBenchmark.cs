@@ -98,6 +98,7 @@ internal static class TrackerBenchmark
                 combined.Card(heightsOnArrival[i], firstCombined[i] is >= 0 and < 3);
             }
         }
+        Console.WriteLine($"the tracker's lens estimate after all clips: {(TrackerCases.LensDegrees(tracker) is { } fov ? $"{fov:0.0}°" : "not settled")} (true 60°)");
         combined.WrongIds += caseWrong;
         combined.Phantoms += casePhantoms;
         Console.WriteLine($"times per frame: {ThreadClock.Kind}, OpenCV on one thread; the tracker's wrong ids and phantoms include the cases'");

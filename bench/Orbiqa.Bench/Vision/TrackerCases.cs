@@ -202,12 +202,13 @@ internal sealed class TrackerCases
                 if (d < threshold == apart < threshold) right++;
             }
             settled = LensDegrees(tracker) ?? settled;
-        }
+            }
         _fovRows.Add($"| {fov}° | {frames} | {Pair(errors)} | {Percent(right, frames)} | {(settled is { } s ? $"{s:0.0}" : "-")} |");
     }
 
-    // What the tracker has settled on for the lens, where it estimates one.
-    static double? LensDegrees(CardTracker tracker) =>
+    // What the tracker has settled on for the lens, where it estimates one (looked up by name, so the bench also
+    // runs against a tracker without the estimate, for figures before and after).
+    internal static double? LensDegrees(CardTracker tracker) =>
         typeof(CardTracker).GetProperty("LensFovDegrees")?.GetValue(tracker) as double?;
 
     // ---- one clip ----

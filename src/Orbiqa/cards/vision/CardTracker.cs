@@ -9,8 +9,9 @@ namespace Orbiqa.Cards.Vision;
 /// card it did not find in a frame (no search, or blur, glare or a finger on the code) is followed from the frame
 /// before: its marker corners by pyramidal optical flow, put back on the marker's edges and checked by reading the
 /// code again. A track whose corners are lost, drift off the edges or no longer read as its card is dropped, and the
-/// next search finds the card afresh. Every pose is refined on the card's window. One tracker per thread; it keeps
-/// its images.
+/// next search finds the card afresh. Every pose is refined on the card's window, and tilted cards' windows tell
+/// the lens' focal length (<see cref="LensEstimate"/>), which replaces the given one once it settles. One tracker
+/// per thread; it keeps its images and what it has learnt of the lens.
 /// </summary>
 internal sealed class CardTracker : IDisposable
 {
@@ -35,6 +36,9 @@ internal sealed class CardTracker : IDisposable
     readonly List<Track> _tracks = new();
     readonly List<CardSighting> _seen = new();
     readonly Point2f[] _corners = new Point2f[4];
+    readonly LensEstimate _lens = new();
+    readonly Vector2[] _window = new Vector2[4];
+    int _width;
     Mat _gray = new(), _previous = new();
     long _frame;
 
@@ -47,7 +51,19 @@ internal sealed class CardTracker : IDisposable
     /// <summary>Fits the card's window round the marker to steady the pose.</summary>
     public bool FitWindow { get; init; } = true;
 
-    /// <summary>The cards in <paramref name="frame"/> (BGR or grey). The list is reused by the next call.</summary>
+    /// <summary>Reads the lens' focal length off tilted cards and uses it instead of the given one once it settles.</summary>
+    public bool EstimateLens { get; init; } = true;
+
+    /// <summary>The field of view across the picture that the cards have shown, once settled; null before.</summary>
+    public double? LensFovDegrees => _lens.FocalPixels is { } f && _width > 0 ? CameraIntrinsics.FromFocalLength(_width, 1, f).HorizontalFovDegrees(_width) : null;
+
+    /// <summary>The lens the last frame was read with: the given one, or the estimate once it settles and differs.</summary>
+    public CameraIntrinsics Lens { get; private set; }
+
+    /// <summary>
+    /// The cards in <paramref name="frame"/> (BGR or grey), <paramref name="camera"/> the lens as given (a first guess
+    /// while the lens is estimated). The list is reused by the next call.
+    /// </summary>
     public IReadOnlyList<CardSighting> Step(Mat frame, CameraIntrinsics camera)
     {
         _seen.Clear();
@@ -57,6 +73,9 @@ internal sealed class CardTracker : IDisposable
         else Cv2.CvtColor(frame, _gray, frame.Channels() == 4 ? ColorConversionCodes.BGRA2GRAY : ColorConversionCodes.BGR2GRAY);
         _picture.Load(_gray);
         foreach (var t in _tracks) t.SeenThisFrame = false;
+        _width = _gray.Width;
+        if (EstimateLens) camera = _lens.For(_gray.Width, _gray.Height, camera);
+        Lens = camera;
 
         bool search = _frame++ % Math.Max(1, DetectEvery) == 0;
         if (search)
@@ -72,15 +91,39 @@ internal sealed class CardTracker : IDisposable
         foreach (var t in _tracks)
         {
             var s = new MarkerSighting(t.Id, t.Corners[0], t.Corners[1], t.Corners[2], t.Corners[3]);
+            bool windowSeen = false;
             bool posed = FitWindow
-                ? CardPoseEstimator.TryCardPose(s, camera, _picture, out var centre, out var rotation)
+                ? CardPoseEstimator.TryCardPose(s, camera, _picture, out var centre, out var rotation, _window, out windowSeen)
                 : CardPoseEstimator.TryCardPose(s, camera, out centre, out rotation);
-            if (posed) _seen.Add(new CardSighting(t.Id, centre, rotation, s.Centre));
+            if (!posed) continue;
+            _seen.Add(new CardSighting(t.Id, centre, rotation, s.Centre));
+            if (EstimateLens) ReadLens(s, centre, rotation, camera, windowSeen);
         }
         return _seen;
     }
 
-    /// <summary>Forgets every track, as after a cut in the picture.</summary>
+    /// <summary>
+    /// Before the lens has settled, a window that a lens far from the given one hides from the search is looked for
+    /// as these lenses would show it (degrees across).
+    /// </summary>
+    static readonly double[] TrialFovs = { 50, 42, 72, 85, 100 };
+
+    void ReadLens(in MarkerSighting s, Vector3 centre, Quaternion rotation, CameraIntrinsics camera, bool windowSeen)
+    {
+        double tilt = FocalLengthFromCard.TiltDegrees(centre, rotation);
+        if (tilt < FocalLengthFromCard.MinTiltDegrees || tilt > FocalLengthFromCard.MaxTiltDegrees) return;
+        if (!windowSeen && _lens.FocalPixels == null)
+            foreach (double fov in TrialFovs)
+            {
+                var trial = CameraIntrinsics.FromFov(_picture.Width, _picture.Height, fov);
+                if (CardPoseEstimator.TryCardPose(s, trial, _picture, out _, out _, _window, out windowSeen) && windowSeen) break;
+            }
+        if (!windowSeen) return;
+        Span<Vector2> code = stackalloc Vector2[] { s.TopLeft, s.TopRight, s.BottomRight, s.BottomLeft };
+        if (FocalLengthFromCard.TryEstimate(code, _window, camera.Cx, camera.Cy, out double focal)) _lens.Add(focal);
+    }
+
+    /// <summary>Forgets every track, as after a cut in the picture; what it has learnt of the lens stays.</summary>
     public void Reset() => _tracks.Clear();
 
     // Moves the tracks not found by this frame's search from the previous frame into this one.
