@@ -28,7 +28,10 @@ internal sealed class CardTracker : IDisposable
     {
         public int Id;
         public readonly Vector2[] Corners = new Vector2[4];
-        public bool SeenThisFrame;
+        public bool SeenThisFrame, ReadThisFrame;
+        /// <summary>How the card's face looked when its code last read, for telling it from another card's face.</summary>
+        public readonly float[] Face = new float[FaceWidth * FaceHeight];
+        public bool HasFace;
     }
 
     readonly MarkerDetector _detector = new();
@@ -72,7 +75,7 @@ internal sealed class CardTracker : IDisposable
         if (frame.Channels() == 1) frame.CopyTo(_gray);
         else Cv2.CvtColor(frame, _gray, frame.Channels() == 4 ? ColorConversionCodes.BGRA2GRAY : ColorConversionCodes.BGR2GRAY);
         _picture.Load(_gray);
-        foreach (var t in _tracks) t.SeenThisFrame = false;
+        foreach (var t in _tracks) t.SeenThisFrame = t.ReadThisFrame = false;
         _width = _gray.Width;
         if (EstimateLens) camera = _lens.For(_gray.Width, _gray.Height, camera);
         Lens = camera;
@@ -84,9 +87,12 @@ internal sealed class CardTracker : IDisposable
                 var track = _tracks.Find(t => t.Id == s.Id);
                 if (track == null) _tracks.Add(track = new Track { Id = s.Id });
                 track.Corners[0] = s.TopLeft; track.Corners[1] = s.TopRight; track.Corners[2] = s.BottomRight; track.Corners[3] = s.BottomLeft;
-                track.SeenThisFrame = true;
+                track.SeenThisFrame = track.ReadThisFrame = true;
             }
         Follow();
+        Span<double> h = stackalloc double[9];
+        foreach (var t in _tracks)
+            if (t.ReadThisFrame && Homography.TryFit(MarkerModel, t.Corners, h)) t.HasFace = SampleFace(h, t.Face);
 
         foreach (var t in _tracks)
         {
@@ -126,18 +132,30 @@ internal sealed class CardTracker : IDisposable
     /// <summary>Forgets every track, as after a cut in the picture; what it has learnt of the lens stays.</summary>
     public void Reset() => _tracks.Clear();
 
-    // Moves the tracks not found by this frame's search from the previous frame into this one.
+    // Moves the tracks not found by this frame's search from the previous frame into this one: the code's corners
+    // and a grid of points over the card's face are flowed together; a code that still reads settles the track, and
+    // one a finger or glare hides is followed by its face, checked against the card's window.
     void Follow()
     {
         int count = 0;
         foreach (var t in _tracks) if (!t.SeenThisFrame) count++;
         if (count == 0 || _previous.Empty() || _previous.Size() != _gray.Size()) { _tracks.RemoveAll(t => !t.SeenThisFrame); return; }
 
-        var from = new Point2f[count * 4];
+        const int perTrack = 4 + FaceGridPoints;
+        var from = new Point2f[count * perTrack];
         int n = 0;
+        Span<double> h = stackalloc double[9];
         foreach (var t in _tracks)
-            if (!t.SeenThisFrame)
-                foreach (var c in t.Corners) from[n++] = new Point2f(c.X, c.Y);
+        {
+            if (t.SeenThisFrame) continue;
+            foreach (var c in t.Corners) from[n++] = new Point2f(c.X, c.Y);
+            bool mapped = Homography.TryFit(MarkerModel, t.Corners, h);
+            foreach (var u in FaceGrid)
+            {
+                var p = mapped ? Map(h, u) : t.Corners[0];
+                from[n++] = new Point2f(p.X, p.Y);
+            }
+        }
         var to = new Point2f[from.Length];
         Cv2.CalcOpticalFlowPyrLK(_previous, _gray, from, ref to, out var status, out var error, FlowWindow, FlowLevels,
             new TermCriteria(CriteriaTypes.Count | CriteriaTypes.Eps, 20, 0.03));
@@ -147,19 +165,158 @@ internal sealed class CardTracker : IDisposable
         foreach (var t in _tracks)
         {
             if (t.SeenThisFrame) continue;
+            int at = n;
+            n += perTrack;
             bool ok = true;
-            for (int c = 0; c < 4; c++, n++)
+            for (int c = 0; c < 4; c++)
             {
-                ok &= status[n] == 1 && error[n] < MaxFlowError;
-                flowed[c] = new Vector2(to[n].X, to[n].Y);
+                ok &= status[at + c] == 1 && error[at + c] < MaxFlowError;
+                flowed[c] = new Vector2(to[at + c].X, to[at + c].Y);
             }
             if (ok && Settle(t.Id, flowed))
             {
                 flowed.CopyTo(t.Corners);
-                t.SeenThisFrame = true;
+                t.SeenThisFrame = t.ReadThisFrame = true;
             }
+            else if (FollowFace(t, to, status, error, at + 4)) t.SeenThisFrame = true;
         }
         _tracks.RemoveAll(t => !t.SeenThisFrame);
+    }
+
+    /// <summary>Face points flowed per track: enough that a finger over a third of the card leaves plenty.</summary>
+    const int FaceGridPoints = 35;
+    /// <summary>Flowed face points that must agree on where the card went.</summary>
+    const int MinFacePoints = 12;
+    const float MaxFaceFlowError = 3 * MaxFlowError;
+    /// <summary>Cards shorter than this (pixels) are followed by their code only.</summary>
+    const float MinFacePixels = 70;
+    /// <summary>How far (pixels) a face point may stray from the card's move and still agree with it.</summary>
+    const double FaceAgreePixels = 3;
+    /// <summary>Window sides that must be found where the face puts them: a finger may hide one.</summary>
+    const int MinWindowSides = 3;
+    const float WindowCheckUnits = 0.35f;
+
+    static readonly Vector2[] MarkerModel = Square(PrintedCardLayout.MarkerCentreUnits, PrintedCardLayout.MarkerSideUnits / 2, PrintedCardLayout.MarkerSideUnits / 2);
+    static readonly Vector2[] WindowModel = Square(Vector2.Zero, PrintedCardLayout.WindowHalfUnits.X, PrintedCardLayout.WindowHalfUnits.Y);
+    static readonly Vector2[] FaceGrid = Grid();
+
+    // Corners upright top-left first, clockwise, in card units with y down.
+    static Vector2[] Square(Vector2 centre, float hx, float hy) =>
+        new[] { centre + new Vector2(-hx, -hy), centre + new Vector2(hx, -hy), centre + new Vector2(hx, hy), centre + new Vector2(-hx, hy) };
+
+    // Five across and seven down, inside the window, where the picture, the code and the banners give the flow a grip.
+    static Vector2[] Grid()
+    {
+        var g = new Vector2[FaceGridPoints];
+        for (int r = 0, i = 0; r < 7; r++)
+            for (int c = 0; c < 5; c++) g[i++] = new Vector2(-3.6f + 1.8f * c, -6f + 2f * r);
+        return g;
+    }
+
+    static Vector2 Map(ReadOnlySpan<double> h, Vector2 p)
+    {
+        double w = h[6] * p.X + h[7] * p.Y + h[8];
+        return new Vector2((float)((h[0] * p.X + h[1] * p.Y + h[2]) / w), (float)((h[3] * p.X + h[4] * p.Y + h[5]) / w));
+    }
+
+    /// <summary>
+    /// Follows a card whose code does not read by how its face moved: the flowed face points that agree on one move
+    /// of the card's plane give its new place, and the card's window must be found there. Only a card already
+    /// followed is kept this way, never one found afresh, so its name is the one its code gave.
+    /// </summary>
+    bool FollowFace(Track t, Point2f[] to, byte[] status, float[] error, int first)
+    {
+        // A small card's face is a few blurred pixels: too little to follow it by.
+        float side = (Vector2.Distance(t.Corners[0], t.Corners[1]) + Vector2.Distance(t.Corners[1], t.Corners[2])) / 2;
+        if (side * PrintedCardLayout.HeightUnits / PrintedCardLayout.MarkerSideUnits < MinFacePixels) return false;
+        var cardPoints = new List<Point2d>(FaceGridPoints);
+        var seen = new List<Point2d>(FaceGridPoints);
+        for (int i = 0; i < FaceGridPoints; i++)
+        {
+            // Looser than for the code's corners: the light may change between frames, and the points that went
+            // wrong are left out by their disagreement with the others.
+            if (status[first + i] != 1 || !(error[first + i] < MaxFaceFlowError)) continue;
+            var p = new Vector2(to[first + i].X, to[first + i].Y);
+            if (!_picture.Contains(p, 1)) continue;
+            cardPoints.Add(new Point2d(FaceGrid[i].X, FaceGrid[i].Y));
+            seen.Add(new Point2d(p.X, p.Y));
+        }
+        if (cardPoints.Count < MinFacePoints) return false;
+        using var mask = new Mat();
+        using var hm = Cv2.FindHomography(cardPoints, seen, HomographyMethods.Ransac, FaceAgreePixels, mask);
+        if (hm.Empty() || Cv2.CountNonZero(mask) < MinFacePoints) return false;
+        Span<double> h = stackalloc double[9];
+        for (int i = 0; i < 9; i++) h[i] = hm.At<double>(i / 3, i % 3);
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Span<Vector2> window = stackalloc Vector2[4];
+        for (int i = 0; i < 4; i++)
+        {
+            corners[i] = Map(h, MarkerModel[i]);
+            window[i] = Map(h, WindowModel[i]);
+            if (!_picture.Contains(window[i], -2) || !float.IsFinite(corners[i].X)) return false;
+        }
+        Span<Vector2> points = stackalloc Vector2[4 * EdgeLineFit.MaxSamples];
+        Span<int> counts = stackalloc int[4];
+        int sides = CardWindowFit.TryFit(_picture, window, CardWindowFit.AllSides, WindowCheckUnits, points, counts);
+        if (System.Numerics.BitOperations.PopCount((uint)sides) < MinWindowSides) return false;
+        // Still this card's face, not another card of the same layout put where it lay.
+        if (!t.HasFace || !SampleFace(h, _face) || !SameFace(t.Face, _face)) return false;
+        corners.CopyTo(t.Corners);
+        return true;
+    }
+
+    /// <summary>The card's face is compared at this size (pixels), whatever its size in the picture.</summary>
+    const int FaceWidth = 30, FaceHeight = 42, FaceBlock = 6;
+    /// <summary>A block matches when its correlation with the remembered face is above this.</summary>
+    const double BlockMatch = 0.8;
+    /// <summary>Share of the face's textured blocks that must match: a finger may hide the others.</summary>
+    const double MatchedShare = 0.5;
+    /// <summary>Blocks flatter than this (grey levels, standard deviation) say nothing about which card it is.</summary>
+    const double TexturedBlock = 6;
+    readonly float[] _face = new float[FaceWidth * FaceHeight];
+    /// <summary>
+    /// The part of the face compared (card units): the picture and the code between the banners, inside the window.
+    /// The frame, the window's edges and the banners' outlines are the same on every card and would make any two
+    /// cards look alike.
+    /// </summary>
+    const float FaceLeft = -4.2f, FaceTop = -4.5f;
+    static readonly Vector2 FaceSpan = new(8.4f, 9f);
+
+    // The card's face as the homography h (card units to pixels) shows it, straightened; false if any is off the picture.
+    bool SampleFace(ReadOnlySpan<double> h, float[] face)
+    {
+        for (int v = 0; v < FaceHeight; v++)
+            for (int u = 0; u < FaceWidth; u++)
+            {
+                var p = Map(h, new Vector2(FaceLeft + (u + 0.5f) * FaceSpan.X / FaceWidth, FaceTop + (v + 0.5f) * FaceSpan.Y / FaceHeight));
+                if (!_picture.Contains(p, 1)) return false;
+                face[v * FaceWidth + u] = _picture.At(p.X, p.Y);
+            }
+        return true;
+    }
+
+    // Block by block, as correlations, so a change of light does not count and a finger costs only its blocks.
+    static bool SameFace(float[] remembered, float[] now)
+    {
+        int textured = 0, matched = 0;
+        for (int by = 0; by < FaceHeight / FaceBlock; by++)
+            for (int bx = 0; bx < FaceWidth / FaceBlock; bx++)
+            {
+                double sa = 0, sb = 0, saa = 0, sbb = 0, sab = 0;
+                const int n = FaceBlock * FaceBlock;
+                for (int y = by * FaceBlock; y < (by + 1) * FaceBlock; y++)
+                    for (int x = bx * FaceBlock; x < (bx + 1) * FaceBlock; x++)
+                    {
+                        double a = remembered[y * FaceWidth + x], b = now[y * FaceWidth + x];
+                        sa += a; sb += b; saa += a * a; sbb += b * b; sab += a * b;
+                    }
+                double va = saa / n - sa * sa / n / n, vb = sbb / n - sb * sb / n / n;
+                if (va < TexturedBlock * TexturedBlock) continue;
+                textured++;
+                if (vb > 1 && (sab / n - sa * sb / n / n) / Math.Sqrt(va * vb) > BlockMatch) matched++;
+            }
+        return textured > 0 && matched >= MatchedShare * textured;
     }
 
     // Puts flowed corners back on the marker's edges and checks that the code still reads as the card.

@@ -41,7 +41,7 @@ internal sealed class MarkerDetector : IDisposable
     };
 
     /// <summary>Smallest side, in pixels, of a square worth reading.</summary>
-    public float MinSidePixels { get; init; } = 14;
+    public float MinSidePixels { get; init; } = 10;
 
     /// <summary>The codes in <paramref name="frame"/> (BGR or gray), one per card, the biggest when a card shows twice.</summary>
     public IReadOnlyList<MarkerSighting> Detect(Mat frame)
