@@ -187,13 +187,14 @@ internal sealed class CardTracker : IDisposable
     const int FaceGridPoints = 35;
     /// <summary>Flowed face points that must agree on where the card went.</summary>
     const int MinFacePoints = 12;
+    const int FaceTries = 150;
     const float MaxFaceFlowError = 3 * MaxFlowError;
     /// <summary>Cards shorter than this (pixels) are followed by their code only.</summary>
     const float MinFacePixels = 70;
     /// <summary>How far (pixels) a face point may stray from the card's move and still agree with it.</summary>
     const double FaceAgreePixels = 3;
-    /// <summary>Window sides that must be found where the face puts them: a finger may hide one.</summary>
-    const int MinWindowSides = 3;
+    /// <summary>Window sides that must be found where the face puts them: a hand may hide two.</summary>
+    const int MinWindowSides = 2;
     const float WindowCheckUnits = 0.35f;
 
     static readonly Vector2[] MarkerModel = Square(PrintedCardLayout.MarkerCentreUnits, PrintedCardLayout.MarkerSideUnits / 2, PrintedCardLayout.MarkerSideUnits / 2);
@@ -243,7 +244,8 @@ internal sealed class CardTracker : IDisposable
         }
         if (cardPoints.Count < MinFacePoints) return false;
         using var mask = new Mat();
-        using var hm = Cv2.FindHomography(cardPoints, seen, HomographyMethods.Ransac, FaceAgreePixels, mask);
+        // Few tries: when most points agree a few dozen find them, and when few do the card is not worth the time.
+        using var hm = Cv2.FindHomography(cardPoints, seen, HomographyMethods.Ransac, FaceAgreePixels, mask, FaceTries);
         if (hm.Empty() || Cv2.CountNonZero(mask) < MinFacePoints) return false;
         Span<double> h = stackalloc double[9];
         for (int i = 0; i < 9; i++) h[i] = hm.At<double>(i / 3, i % 3);
@@ -272,8 +274,10 @@ internal sealed class CardTracker : IDisposable
     const double BlockMatch = 0.8;
     /// <summary>Share of the face's textured blocks that must match: a finger may hide the others.</summary>
     const double MatchedShare = 0.5;
-    /// <summary>Blocks flatter than this (grey levels, standard deviation) say nothing about which card it is.</summary>
+    /// <summary>Blocks flatter than this (grey levels, standard deviation), then or now, say nothing about which card it is.</summary>
     const double TexturedBlock = 6;
+    /// <summary>Fewer blocks than this left to compare and the face cannot be told from another.</summary>
+    const int MinComparedBlocks = 6;
     readonly float[] _face = new float[FaceWidth * FaceHeight];
     /// <summary>
     /// The part of the face compared (card units): the picture and the code between the banners, inside the window.
@@ -312,11 +316,12 @@ internal sealed class CardTracker : IDisposable
                         sa += a; sb += b; saa += a * a; sbb += b * b; sab += a * b;
                     }
                 double va = saa / n - sa * sa / n / n, vb = sbb / n - sb * sb / n / n;
-                if (va < TexturedBlock * TexturedBlock) continue;
+                // A block flat now is most likely under a finger: it tells nothing either way.
+                if (va < TexturedBlock * TexturedBlock || vb < TexturedBlock * TexturedBlock) continue;
                 textured++;
-                if (vb > 1 && (sab / n - sa * sb / n / n) / Math.Sqrt(va * vb) > BlockMatch) matched++;
+                if ((sab / n - sa * sb / n / n) / Math.Sqrt(va * vb) > BlockMatch) matched++;
             }
-        return textured > 0 && matched >= MatchedShare * textured;
+        return textured >= MinComparedBlocks && matched >= MatchedShare * textured;
     }
 
     // Puts flowed corners back on the marker's edges and checks that the code still reads as the card.
