@@ -42,7 +42,7 @@ internal static class TrackerBenchmark
         var plain = new VisionStats("marker search on every frame, pose from the marker alone");
         var combined = new VisionStats($"tracker: marker search every {every} frames, optical flow between, pose from marker and card window");
         using var detector = new MarkerDetector();
-        using var tracker = new CardTracker { DetectEvery = every, EstimateLens = Environment.GetEnvironmentVariable("NOLENS") == null };
+        using var tracker = new CardTracker { DetectEvery = every };
         using var frame = new Mat(Height, Width, MatType.CV_8UC3);
         Span<Point2f> quad = stackalloc Point2f[4];
         var sightings = new List<CardSighting>();
