@@ -58,13 +58,13 @@ internal sealed class TrackerCases
         foreach (var fov in new[] { 50, 60, 75, 90 }) cases.Lens(fov);
 
         o.WriteLine("cases (tracker told a 60° lens unless said):");
-        o.WriteLine("| case | cards | found within 3 frames | followed while covered | error median / p95 (units) | filtered error median / p95 | ms median / p95 |");
-        o.WriteLine("|---|---|---|---|---|---|---|");
+        o.WriteLine("| case | cards | found within 3 frames | followed while covered | error median / p95 (units) | filtered error median / p95 | ms median / p95 | wrong ids / phantoms |");
+        o.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var row in cases._rows) o.WriteLine(row);
         o.WriteLine();
         o.WriteLine("true field of view (tracker told 60°), pairs 12.5 and 13.5 apart partly one behind the other, a tilted card in view; after 30 frames:");
-        o.WriteLine("| true fov | pair frames | distance error median / p95 (%) | Moon rule right | lens estimate (°) |");
-        o.WriteLine("|---|---|---|---|---|");
+        o.WriteLine("| true fov | pair frames | distance error median / p95 (%) | Moon rule right | lens estimate (°) | wrong ids / phantoms |");
+        o.WriteLine("|---|---|---|---|---|---|");
         foreach (var row in cases._fovRows) o.WriteLine(row);
         o.WriteLine($"cases: wrong ids {cases._wrong}, phantoms {cases._phantoms}");
         return (cases._wrong, cases._phantoms);
@@ -72,12 +72,12 @@ internal sealed class TrackerCases
 
     sealed class Row(string name)
     {
-        public int Cards, Found, CoveredFrames, KeptFrames;
+        public int Cards, Found, CoveredFrames, KeptFrames, Wrong, Phantoms;
         public readonly List<double> Errors = new(), Filtered = new(), Times = new();
 
         public string Line() =>
             $"| {name} | {Cards} | {Percent(Found, Cards)} | {(CoveredFrames == 0 ? "-" : Percent(KeptFrames, CoveredFrames))} | " +
-            $"{Pair(Errors)} | {Pair(Filtered)} | {Pair(Times)} |";
+            $"{Pair(Errors)} | {Pair(Filtered)} | {Pair(Times)} | {Wrong} / {Phantoms} |";
     }
 
     // ---- the cases ----
@@ -176,7 +176,7 @@ internal sealed class TrackerCases
         var renderer = new CardFrameRenderer(_images, lens);
         float threshold = CardCatalogue.Moon.Orbit!.Threshold;
         var errors = new List<double>();
-        int frames = 0, right = 0;
+        int frames = 0, right = 0, lensWrong = 0, lensPhantoms = 0;
         double? settled = null;
         for (int clip = 0; clip < Math.Max(2, _clips / 2); clip++)
         {
@@ -192,7 +192,10 @@ internal sealed class TrackerCases
                     cards[i] = cards[i] with { Centre = cards[i].Centre + new Vector3(Signed(0.05f), Signed(0.05f), Signed(0.05f)) };
                 using var frame = Render(renderer, cards, null, null, glare: false, distractors: false);
                 var seen = tracker.Step(frame, _told);
+                int wrong = _wrong, phantoms = _phantoms;
                 Check(seen, cards, renderer);
+                lensWrong += _wrong - wrong;
+                lensPhantoms += _phantoms - phantoms;
                 hysteresis.Frame(seen.Select(s => new CardOnTable(CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(s.Centre))).ToList(), sink);
                 if (f < 30) continue;
                 if (!sink.Found.TryGetValue("earth", out var e) || !sink.Found.TryGetValue("moon", out var m)) { frames++; continue; }
@@ -203,7 +206,7 @@ internal sealed class TrackerCases
             }
             settled = LensDegrees(tracker) ?? settled;
             }
-        _fovRows.Add($"| {fov}° | {frames} | {Pair(errors)} | {Percent(right, frames)} | {(settled is { } s ? $"{s:0.0}" : "-")} |");
+        _fovRows.Add($"| {fov}° | {frames} | {Pair(errors)} | {Percent(right, frames)} | {(settled is { } s ? $"{s:0.0}" : "-")} | {lensWrong} / {lensPhantoms} |");
     }
 
     // What the tracker has settled on for the lens, where it estimates one (looked up by name, so the bench also
@@ -241,8 +244,11 @@ internal sealed class TrackerCases
             double start = ThreadClock.NowMs();
             var seen = tracker.Step(frame, _told);
             row.Times.Add(ThreadClock.NowMs() - start);
-            if (!inView) { foreach (var _ in seen) _phantoms++; continue; }
+            if (!inView) { foreach (var _ in seen) { _phantoms++; row.Phantoms++; } continue; }
+            int wrong = _wrong, phantoms = _phantoms;
             Check(seen, cards, renderer);
+            row.Wrong += _wrong - wrong;
+            row.Phantoms += _phantoms - phantoms;
             hysteresis.Frame(seen.Select(s => new CardOnTable(CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(s.Centre))).ToList(), sink);
 
             bool card0 = false;
