@@ -84,7 +84,7 @@ internal static class CardPoseEstimator
         int found = 0;
         for (int pass = 0; pass < ClosePasses; pass++)
             if (Predict(refined, k, predicted) &&
-                (found = CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, better ? CloseSearchUnits : WideSearchUnits, points, counts)) != 0)
+                (found = CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, better ? CloseSearchUnits : WideSearchUnits, points, counts, better)) != 0)
                 better |= Polish(ref refined, k, marker, points, counts);
         var final = better ? refined : pose;
         if (window.Length >= 4 && found != 0)
@@ -97,7 +97,7 @@ internal static class CardPoseEstimator
                 Span<Vector2> more = stackalloc Vector2[4 * EdgeLineFit.MaxSamples];
                 Span<int> moreCounts = stackalloc int[4];
                 int side = System.Numerics.BitOperations.TrailingZeroCount(missing);
-                if (CardWindowFit.TryFit(picture, predicted, missing, WideSearchUnits, more, moreCounts) == missing)
+                if (CardWindowFit.TryFit(picture, predicted, missing, WideSearchUnits, more, moreCounts, better) == missing)
                 {
                     more.Slice(side * EdgeLineFit.MaxSamples, moreCounts[side]).CopyTo(points[(side * EdgeLineFit.MaxSamples)..]);
                     counts[side] = moreCounts[side];

@@ -25,14 +25,17 @@ internal static class CardWindowFit
     /// side i runs from corner i to corner i + 1. Its edge points go to <paramref name="points"/> from
     /// <c>i * EdgeLineFit.MaxSamples</c> and their number to <c>counts[i]</c> (0: not found). Returns the sides found.
     /// </summary>
-    public static int TryFit(GrayFrame g, ReadOnlySpan<Vector2> predicted, int wanted, float rangeUnits, Span<Vector2> points, Span<int> counts)
+    public static int TryFit(GrayFrame g, ReadOnlySpan<Vector2> predicted, int wanted, float rangeUnits, Span<Vector2> points, Span<int> counts,
+        bool perspective = false)
     {
         var middle = (predicted[0] + predicted[1] + predicted[2] + predicted[3]) / 4;
         int sides = 0;
-        // The card as the predicted window shows it, for the frame's width at each side: on a tilted card the near
-        // side's frame looks wider than the far side's, and the edge is placed from the frame's width.
+        // With `perspective`, the card as the predicted window shows it gives the frame's width at each end of each
+        // side: on a tilted card the near side's frame looks wider than the far side's, and the edge is placed from
+        // the frame's width. Only a prediction from a refined pose is good enough for that; a rough one takes one
+        // width a side.
         Span<double> h = stackalloc double[9];
-        bool mapped = Homography.TryFit(Model, predicted, h);
+        bool mapped = perspective && Homography.TryFit(Model, predicted, h);
         for (int i = 0; i < 4; i++)
         {
             counts[i] = 0;
