@@ -58,16 +58,17 @@ internal static class CardPoseEstimator
 
     /// <summary>The card's centre and turn in camera space, the marker's pose refined by the card's window in <paramref name="picture"/>.</summary>
     public static bool TryCardPose(in MarkerSighting s, CameraIntrinsics k, GrayFrame picture, out Vector3 centre, out Quaternion rotation) =>
-        TryCardPose(s, k, picture, out centre, out rotation, Span<Vector2>.Empty, out _);
+        TryCardPose(s, k, picture, out centre, out rotation, Span<Vector2>.Empty, out _, out _);
 
     /// <summary>
     /// As above, and where all four of the window's sides were found, its corners as seen (crossings of lines fitted
     /// to each side's edge points, upright top-left first, clockwise) into <paramref name="window"/>.
     /// </summary>
     public static bool TryCardPose(in MarkerSighting s, CameraIntrinsics k, GrayFrame picture, out Vector3 centre, out Quaternion rotation,
-        Span<Vector2> window, out bool windowSeen)
+        Span<Vector2> window, out bool windowSeen, out int sides)
     {
         windowSeen = false;
+        sides = 0;
         centre = default;
         rotation = Quaternion.Identity;
         if (!TryMarkerPose(s, k, out var pose)) return false;
@@ -79,13 +80,16 @@ internal static class CardPoseEstimator
         // close by, so the banners along the short sides are out of reach.
         var refined = pose;
         bool better = false;
-        if (Predict(refined, k, predicted) && CardWindowFit.TryFit(picture, predicted, CardWindowFit.LongSides, WideSearchUnits, points, counts) != 0)
+        if (Predict(refined, k, predicted) && (sides = CardWindowFit.TryFit(picture, predicted, CardWindowFit.LongSides, WideSearchUnits, points, counts)) != 0)
             better = Polish(ref refined, k, marker, points, counts);
         int found = 0;
         for (int pass = 0; pass < ClosePasses; pass++)
             if (Predict(refined, k, predicted) &&
                 (found = CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, better ? CloseSearchUnits : WideSearchUnits, points, counts, better)) != 0)
+            {
+                sides |= found;
                 better |= Polish(ref refined, k, marker, points, counts);
+            }
         var final = better ? refined : pose;
         if (window.Length >= 4 && found != 0)
         {

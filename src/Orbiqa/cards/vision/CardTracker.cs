@@ -28,7 +28,7 @@ internal sealed class CardTracker : IDisposable
     {
         public int Id;
         public readonly Vector2[] Corners = new Vector2[4];
-        public bool SeenThisFrame, ReadThisFrame;
+        public bool SeenThisFrame, ReadThisFrame, New = true;
         /// <summary>How the card's face looked when its code last read, for telling it from another card's face.</summary>
         public readonly float[] Face = new float[FaceWidth * FaceHeight];
         public bool HasFace;
@@ -98,15 +98,24 @@ internal sealed class CardTracker : IDisposable
         {
             var s = new MarkerSighting(t.Id, t.Corners[0], t.Corners[1], t.Corners[2], t.Corners[3]);
             bool windowSeen = false;
+            int sides = CardWindowFit.AllSides;
             bool posed = FitWindow
-                ? CardPoseEstimator.TryCardPose(s, camera, _picture, out var centre, out var rotation, _window, out windowSeen)
+                ? CardPoseEstimator.TryCardPose(s, camera, _picture, out var centre, out var rotation, _window, out windowSeen, out sides)
                 : CardPoseEstimator.TryCardPose(s, camera, out centre, out rotation);
+            // A card seen for the first time must show its window round its code: a square of clutter that happens
+            // to read as a code has no card round it.
+            if (t.New && System.Numerics.BitOperations.PopCount((uint)sides) < NewCardWindowSides) { t.SeenThisFrame = false; continue; }
+            t.New = false;
             if (!posed) continue;
             _seen.Add(new CardSighting(t.Id, centre, rotation, s.Centre));
             if (EstimateLens) ReadLens(s, centre, rotation, camera, windowSeen);
         }
+        _tracks.RemoveAll(t => !t.SeenThisFrame);
         return _seen;
     }
+
+    /// <summary>Window sides a card found afresh must show: a finger or the picture's edge may hide the others.</summary>
+    const int NewCardWindowSides = 2;
 
     /// <summary>
     /// Before the lens has settled, a window that a lens far from the given one hides from the search is looked for
@@ -122,7 +131,7 @@ internal sealed class CardTracker : IDisposable
             foreach (double fov in TrialFovs)
             {
                 var trial = CameraIntrinsics.FromFov(_picture.Width, _picture.Height, fov);
-                if (CardPoseEstimator.TryCardPose(s, trial, _picture, out _, out _, _window, out windowSeen) && windowSeen) break;
+                if (CardPoseEstimator.TryCardPose(s, trial, _picture, out _, out _, _window, out windowSeen, out _) && windowSeen) break;
             }
         if (!windowSeen) return;
         Span<Vector2> code = stackalloc Vector2[] { s.TopLeft, s.TopRight, s.BottomRight, s.BottomLeft };
