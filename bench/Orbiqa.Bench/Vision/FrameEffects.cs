@@ -36,30 +36,43 @@ internal sealed class FrameEffects(Random rng)
         }
     }
 
-    public void Light(Mat frame)
+    public void Light(Mat frame, bool glare = true)
     {
-        using var gain = new Mat(frame.Size(), MatType.CV_32FC3);
         float a = 0.55f + (float)rng.NextDouble() * 0.35f, b = 0.9f + (float)rng.NextDouble() * 0.5f;
         bool horizontal = rng.Next(2) == 0;
-        int width = frame.Width, height = frame.Height;
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                float t = horizontal ? x / (float)width : y / (float)height;
-                float g = a + (b - a) * t;
-                gain.Set(y, x, new Vec3f(g, g, g));
-            }
+        int width = frame.Width, height = frame.Height, steps = horizontal ? width : height;
+        // One ramp of gains stretched over the picture.
+        using var ramp = new Mat(horizontal ? 1 : steps, horizontal ? steps : 1, MatType.CV_32FC3);
+        for (int i = 0; i < steps; i++)
+        {
+            float g = a + (b - a) * i / steps;
+            if (horizontal) ramp.Set(0, i, new Vec3f(g, g, g)); else ramp.Set(i, 0, new Vec3f(g, g, g));
+        }
+        using var gain = new Mat();
+        Cv2.Repeat(ramp, horizontal ? height : 1, horizontal ? 1 : width, gain);
         using var f = new Mat();
         frame.ConvertTo(f, MatType.CV_32FC3);
         Cv2.Multiply(f, gain, f);
         f.ConvertTo(frame, MatType.CV_8UC3);
-        if (rng.Next(3) == 0)
-        {
-            using var glare = new Mat(frame.Size(), MatType.CV_8UC3, Scalar.All(0));
-            Cv2.Ellipse(glare, new Point(rng.Next(frame.Width), rng.Next(frame.Height)), new Size(rng.Next(30, 90), rng.Next(20, 60)), rng.Next(180), 0, 360, Scalar.All(120), -1);
-            Cv2.GaussianBlur(glare, glare, new Size(0, 0), 15);
-            Cv2.Add(frame, glare, frame);
-        }
+        if (glare && rng.Next(3) == 0)
+            Glare(frame, new Point(rng.Next(frame.Width), rng.Next(frame.Height)), new Size(rng.Next(30, 90), rng.Next(20, 60)), rng.Next(180), 120, 15);
+    }
+
+    /// <summary>A soft bright spot, as a lamp reflected in a glossy print.</summary>
+    public static void Glare(Mat frame, Point at, Size axes, double angle, double strength, double softness)
+    {
+        using var glare = new Mat(frame.Size(), MatType.CV_8UC3, Scalar.All(0));
+        Cv2.Ellipse(glare, at, axes, angle, 0, 360, Scalar.All(strength), -1);
+        Cv2.GaussianBlur(glare, glare, new Size(0, 0), softness);
+        Cv2.Add(frame, glare, frame);
+    }
+
+    /// <summary>A finger or a thumb lying over the picture: skin-coloured, shaded a little darker along its edge.</summary>
+    public void Finger(Mat frame, Point[] outline)
+    {
+        var skin = new Scalar(rng.Next(90, 150), rng.Next(125, 175), rng.Next(180, 235));
+        Cv2.FillPoly(frame, new[] { outline }, skin, LineTypes.AntiAlias);
+        Cv2.Polylines(frame, new[] { outline }, true, new Scalar(skin.Val0 * 0.75, skin.Val1 * 0.75, skin.Val2 * 0.75), 2, LineTypes.AntiAlias);
     }
 
     public void Blur(Mat frame)

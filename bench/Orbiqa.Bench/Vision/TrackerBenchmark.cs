@@ -12,6 +12,8 @@ namespace Orbiqa.Bench.Vision;
 /// pictures. The cards come into view after a few empty frames, so a search schedule gains nothing from where a
 /// clip starts. Every frame goes through the marker search alone and through the tracker (search every few frames,
 /// optical flow in between, the card's window fitted), and both are reported per card-height band.
+/// Before them, the cases of <see cref="TrackerCases"/>, half as many clips each; their wrong cards and phantoms
+/// count in the last line too.
 /// --vision [--clips N] [--seed S] [--every N]
 /// </summary>
 internal static class TrackerBenchmark
@@ -31,7 +33,10 @@ internal static class TrackerBenchmark
         var camera = CameraIntrinsics.FromFov(Width, Height);
         var images = PrintedCardImages.Load();
         var names = images.Keys.ToArray();
-        var renderer = new CardFrameRenderer(images, camera);
+        // The cards are drawn through the true lens; the tracker is told the usual one.
+        var renderer = new CardFrameRenderer(images, TrackerCases.TrueLens(CameraIntrinsics.DefaultHorizontalFovDegrees));
+        var (caseWrong, casePhantoms) = TrackerCases.Run(Math.Max(4, clips / 2), seed + 1, images, Console.Out);
+        Console.WriteLine();
         var rng = new Random(seed);
         var effects = new FrameEffects(rng);
         var plain = new VisionStats("marker search on every frame, pose from the marker alone");
@@ -93,7 +98,10 @@ internal static class TrackerBenchmark
                 combined.Card(heightsOnArrival[i], firstCombined[i] is >= 0 and < 3);
             }
         }
-        Console.WriteLine($"times per frame: {ThreadClock.Kind}, OpenCV on one thread");
+        Console.WriteLine($"the tracker's lens estimate after all clips: {(TrackerCases.LensDegrees(tracker) is { } fov ? $"{fov:0.0}°" : "not settled")} (true 60°)");
+        combined.WrongIds += caseWrong;
+        combined.Phantoms += casePhantoms;
+        Console.WriteLine($"times per frame: {ThreadClock.Kind}, OpenCV on one thread; the tracker's wrong ids and phantoms include the cases'");
         plain.Print(Console.Out);
         Console.WriteLine();
         combined.Print(Console.Out);

@@ -23,7 +23,9 @@ internal sealed class CameraPicture
     long _written;
     volatile bool _stopped;
 
-    public CameraPicture(double horizontalFovDegrees = CameraIntrinsics.DefaultHorizontalFovDegrees) => HorizontalFovDegrees = horizontalFovDegrees;
+    double _fovDegrees;
+
+    public CameraPicture(double horizontalFovDegrees = CameraIntrinsics.DefaultHorizontalFovDegrees) => _fovDegrees = horizontalFovDegrees;
 
     /// <summary>The picture the card scenes show while a camera looks for cards; null without one.</summary>
     public static CameraPicture? Current { get; set; }
@@ -31,7 +33,12 @@ internal sealed class CameraPicture
     /// <summary>True while a camera sends pictures: the AR views show them and look through the camera's lens.</summary>
     public static bool IsLive => Current is { Stopped: false };
 
-    public double HorizontalFovDegrees { get; }
+    /// <summary>The lens the views look through: the given one, then what the cards have shown of it (set by the camera thread).</summary>
+    public double HorizontalFovDegrees
+    {
+        get => Volatile.Read(ref _fovDegrees);
+        set => Volatile.Write(ref _fovDegrees, value);
+    }
 
     /// <summary>The camera has stopped for good; the views go back to the card desk.</summary>
     public bool Stopped => _stopped;

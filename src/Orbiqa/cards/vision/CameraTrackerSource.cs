@@ -30,7 +30,7 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
     Scene? _scene;
     TrackerReportSink? _reports;
     readonly HashSet<string> _targets = new(StringComparer.Ordinal);
-    bool _reportedStop, _looped, _frameFaultLogged;
+    bool _reportedStop, _looped, _frameFaultLogged, _lensLogged;
 
     public CameraTrackerSource(IFrameSource frames, double fovDegrees = CameraIntrinsics.DefaultHorizontalFovDegrees)
     {
@@ -126,6 +126,7 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
                 {
                     foreach (var s in tracker.Step(frame, k))
                         seen.Add(new CardOnTable(CardMarkerCode.CardName(s.Id), CameraTableFrame.ToTable(s.Centre), CameraTableFrame.ToTable(s.Rotation)));
+                    NoteLens(tracker, frame.Width);
                     // Handed over after the search: a recording's picture and its cards' reports then arrive in the same app frame.
                     Show(frame, rgba);
                 }
@@ -144,6 +145,17 @@ internal sealed class CameraTrackerSource : ITrackerSource, IDisposable
             }
         }
         catch (Exception e) { _failure = $"{e.GetType().Name}: {e.Message}"; }
+    }
+
+    // The views look through the lens the cards are read with; the estimate is logged once it settles.
+    void NoteLens(CardTracker tracker, int width)
+    {
+        Picture.HorizontalFovDegrees = tracker.Lens.HorizontalFovDegrees(width);
+        if (_lensLogged || tracker.LensFovDegrees is not { } seen) return;
+        _lensLogged = true;
+        Log.Info(Math.Abs(Picture.HorizontalFovDegrees - _fovDegrees) < 1e-6
+            ? $"The cards show the camera's field of view as {seen:0.#}° across, close to the {_fovDegrees:0.#}° given; keeping it."
+            : $"The cards show the camera's field of view as {seen:0.#}° across, not the {_fovDegrees:0.#}° given; using {seen:0.#}°.");
     }
 
     /// <summary>Hands the frame to the window as RGBA, into buffers that are reused from frame to frame.</summary>

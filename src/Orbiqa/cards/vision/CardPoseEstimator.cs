@@ -57,8 +57,18 @@ internal static class CardPoseEstimator
     }
 
     /// <summary>The card's centre and turn in camera space, the marker's pose refined by the card's window in <paramref name="picture"/>.</summary>
-    public static bool TryCardPose(in MarkerSighting s, CameraIntrinsics k, GrayFrame picture, out Vector3 centre, out Quaternion rotation)
+    public static bool TryCardPose(in MarkerSighting s, CameraIntrinsics k, GrayFrame picture, out Vector3 centre, out Quaternion rotation) =>
+        TryCardPose(s, k, picture, out centre, out rotation, Span<Vector2>.Empty, out _, out _);
+
+    /// <summary>
+    /// As above, and where all four of the window's sides were found, its corners as seen (crossings of lines fitted
+    /// to each side's edge points, upright top-left first, clockwise) into <paramref name="window"/>.
+    /// </summary>
+    public static bool TryCardPose(in MarkerSighting s, CameraIntrinsics k, GrayFrame picture, out Vector3 centre, out Quaternion rotation,
+        Span<Vector2> window, out bool windowSeen, out int sides)
     {
+        windowSeen = false;
+        sides = 0;
         centre = default;
         rotation = Quaternion.Identity;
         if (!TryMarkerPose(s, k, out var pose)) return false;
@@ -70,15 +80,69 @@ internal static class CardPoseEstimator
         // close by, so the banners along the short sides are out of reach.
         var refined = pose;
         bool better = false;
-        if (Predict(refined, k, predicted) && CardWindowFit.TryFit(picture, predicted, CardWindowFit.LongSides, WideSearchUnits, points, counts) != 0)
+        if (Predict(refined, k, predicted) && (sides = CardWindowFit.TryFit(picture, predicted, CardWindowFit.LongSides, WideSearchUnits, points, counts)) != 0)
             better = Polish(ref refined, k, marker, points, counts);
+        int found = 0;
         for (int pass = 0; pass < ClosePasses; pass++)
             if (Predict(refined, k, predicted) &&
-                CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, better ? CloseSearchUnits : WideSearchUnits, points, counts) != 0)
+                (found = CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, better ? CloseSearchUnits : WideSearchUnits, points, counts, better)) != 0)
+            {
+                sides |= found;
                 better |= Polish(ref refined, k, marker, points, counts);
+            }
         var final = better ? refined : pose;
+        if (window.Length >= 4 && found != 0)
+        {
+            // One side missed close by (a wrong lens puts it further off than the search reaches): looked for once
+            // more further out, for the window's corners only.
+            int missing = CardWindowFit.AllSides & ~found;
+            if (missing != 0 && (missing & (missing - 1)) == 0 && Predict(final, k, predicted))
+            {
+                Span<Vector2> more = stackalloc Vector2[4 * EdgeLineFit.MaxSamples];
+                Span<int> moreCounts = stackalloc int[4];
+                int side = System.Numerics.BitOperations.TrailingZeroCount(missing);
+                if (CardWindowFit.TryFit(picture, predicted, missing, WideSearchUnits, more, moreCounts, better) == missing)
+                {
+                    more.Slice(side * EdgeLineFit.MaxSamples, moreCounts[side]).CopyTo(points[(side * EdgeLineFit.MaxSamples)..]);
+                    counts[side] = moreCounts[side];
+                    found = CardWindowFit.AllSides;
+                }
+            }
+            if (found == CardWindowFit.AllSides) windowSeen = SeenCorners(points, counts, window);
+        }
         rotation = final.Rotation;
         return TryCentre(final, out centre);
+    }
+
+    /// <summary>Fewer edge points than this on a side give too loose a line for its corners.</summary>
+    const int MinSidePoints = 6;
+
+    // The window's corners where the lines through each side's points cross: corner i joins side i - 1 and side i.
+    static bool SeenCorners(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> counts, Span<Vector2> corners)
+    {
+        Span<EdgeLine> sides = stackalloc EdgeLine[4];
+        for (int i = 0; i < 4; i++)
+            if (counts[i] < MinSidePoints || !TryLine(points.Slice(i * EdgeLineFit.MaxSamples, counts[i]), out sides[i])) return false;
+        for (int i = 0; i < 4; i++)
+            if (!sides[(i + 3) % 4].TryCross(sides[i], out corners[i])) return false;
+        return true;
+    }
+
+    // The straight line closest to the points (their main axis).
+    static bool TryLine(ReadOnlySpan<Vector2> p, out EdgeLine line)
+    {
+        var mean = Vector2.Zero;
+        foreach (var q in p) mean += q;
+        mean /= p.Length;
+        double xx = 0, xy = 0, yy = 0;
+        foreach (var q in p)
+        {
+            double dx = q.X - mean.X, dy = q.Y - mean.Y;
+            xx += dx * dx; xy += dx * dy; yy += dy * dy;
+        }
+        double angle = 0.5 * Math.Atan2(2 * xy, xx - yy);
+        line = new EdgeLine(mean, new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)));
+        return xx + yy > 1;
     }
 
     static bool Predict(in RigidPose pose, CameraIntrinsics k, Span<Vector2> corners)

@@ -25,10 +25,17 @@ internal static class CardWindowFit
     /// side i runs from corner i to corner i + 1. Its edge points go to <paramref name="points"/> from
     /// <c>i * EdgeLineFit.MaxSamples</c> and their number to <c>counts[i]</c> (0: not found). Returns the sides found.
     /// </summary>
-    public static int TryFit(GrayFrame g, ReadOnlySpan<Vector2> predicted, int wanted, float rangeUnits, Span<Vector2> points, Span<int> counts)
+    public static int TryFit(GrayFrame g, ReadOnlySpan<Vector2> predicted, int wanted, float rangeUnits, Span<Vector2> points, Span<int> counts,
+        bool perspective = false)
     {
         var middle = (predicted[0] + predicted[1] + predicted[2] + predicted[3]) / 4;
         int sides = 0;
+        // With `perspective`, the card as the predicted window shows it gives the frame's width at each end of each
+        // side: on a tilted card the near side's frame looks wider than the far side's, and the edge is placed from
+        // the frame's width. Only a prediction from a refined pose is good enough for that; a rough one takes one
+        // width a side.
+        Span<double> h = stackalloc double[9];
+        bool mapped = perspective && Homography.TryFit(Model, predicted, h);
         for (int i = 0; i < 4; i++)
         {
             counts[i] = 0;
@@ -40,16 +47,39 @@ internal static class CardWindowFit
                            (2 * ((i & 1) == 0 ? PrintedCardLayout.WindowHalfUnits.Y : PrintedCardLayout.WindowHalfUnits.X));
             float range = Math.Clamp(rangeUnits * across, 1.5f, 6f);
             // The printed frame outside the window is light from the window's edge to the card's.
-            float band = PrintedCardLayout.WindowInsetUnits * across;
+            float bandA = PrintedCardLayout.WindowInsetUnits * across, bandB = bandA;
+            if (mapped) (bandA, bandB) = (FrameWidth(h, i, 0), FrameWidth(h, i, 1));
             var slot = points.Slice(i * EdgeLineFit.MaxSamples, EdgeLineFit.MaxSamples);
-            if (EdgeLineFit.TryFit(g, a, b, middle, range, MinRise, band, out var coarse, slot) == 0) continue;
+            if (EdgeLineFit.TryFit(g, a, b, middle, range, MinRise, bandA, bandB, out var coarse, slot) == 0) continue;
             // Again close to the first line, which by now is much nearer than the prediction was.
-            int fine = EdgeLineFit.TryFit(g, OnLine(coarse, a), OnLine(coarse, b), middle, FineRange, MinRise, band, out _, slot);
-            if (fine == 0) fine = EdgeLineFit.TryFit(g, a, b, middle, range, MinRise, band, out _, slot);
+            int fine = EdgeLineFit.TryFit(g, OnLine(coarse, a), OnLine(coarse, b), middle, FineRange, MinRise, bandA, bandB, out _, slot);
+            if (fine == 0) fine = EdgeLineFit.TryFit(g, a, b, middle, range, MinRise, bandA, bandB, out _, slot);
             counts[i] = fine;
             if (fine > 0) sides |= 1 << i;
         }
         return sides;
+    }
+
+    static readonly Vector2[] Model =
+    {
+        new(-PrintedCardLayout.WindowHalfUnits.X, -PrintedCardLayout.WindowHalfUnits.Y), new(PrintedCardLayout.WindowHalfUnits.X, -PrintedCardLayout.WindowHalfUnits.Y),
+        new(PrintedCardLayout.WindowHalfUnits.X, PrintedCardLayout.WindowHalfUnits.Y), new(-PrintedCardLayout.WindowHalfUnits.X, PrintedCardLayout.WindowHalfUnits.Y),
+    };
+
+    // Pixels across the light frame at a share `at` of the way along side i: from the window's edge out to the card's.
+    static float FrameWidth(ReadOnlySpan<double> h, int side, float at)
+    {
+        var a = Model[side];
+        var b = Model[(side + 1) % 4];
+        var mid = a + (b - a) * at;
+        var outward = (side switch { 0 => new Vector2(0, -1), 1 => new Vector2(1, 0), 2 => new Vector2(0, 1), _ => new Vector2(-1, 0) });
+        return Vector2.Distance(Map(h, mid), Map(h, mid + outward * PrintedCardLayout.WindowInsetUnits));
+    }
+
+    static Vector2 Map(ReadOnlySpan<double> h, Vector2 p)
+    {
+        double w = h[6] * p.X + h[7] * p.Y + h[8];
+        return new Vector2((float)((h[0] * p.X + h[1] * p.Y + h[2]) / w), (float)((h[3] * p.X + h[4] * p.Y + h[5]) / w));
     }
 
     static Vector2 OnLine(in EdgeLine l, Vector2 p) => l.Point + l.Direction * Vector2.Dot(p - l.Point, l.Direction);

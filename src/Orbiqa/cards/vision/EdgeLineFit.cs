@@ -32,7 +32,15 @@ internal static class EdgeLineFit
         TryFit(g, a, b, inside, range, minRise, band, out line, stackalloc Vector2[MaxSamples]) > 0;
 
     /// <summary>As above, and writes the edge points on the line into <paramref name="onLine"/> (room for <see cref="MaxSamples"/>); returns their count, 0 when the side is not found.</summary>
-    public static int TryFit(GrayFrame g, Vector2 a, Vector2 b, Vector2 inside, float range, float minRise, float band, out EdgeLine line, Span<Vector2> onLine)
+    public static int TryFit(GrayFrame g, Vector2 a, Vector2 b, Vector2 inside, float range, float minRise, float band, out EdgeLine line, Span<Vector2> onLine) =>
+        TryFit(g, a, b, inside, range, minRise, band, band, out line, onLine);
+
+    /// <summary>
+    /// As above for a band that widens or narrows along the side, <paramref name="band"/> pixels wide at
+    /// <paramref name="a"/> and <paramref name="bandAtB"/> at <paramref name="b"/>: a tilted card's frame is wider
+    /// at its near end, and taking one width for all of it would slant the line.
+    /// </summary>
+    public static int TryFit(GrayFrame g, Vector2 a, Vector2 b, Vector2 inside, float range, float minRise, float band, float bandAtB, out EdgeLine line, Span<Vector2> onLine)
     {
         line = default;
         var along = b - a;
@@ -45,13 +53,16 @@ internal static class EdgeLineFit
         var points = onLine;
         int samples = Math.Clamp((int)(length / 2), 6, MaxSamples), found = 0;
         int steps = Math.Clamp((int)MathF.Ceiling(range / Step), 2, MaxSteps);
-        int beyond = band > 0 ? Math.Min(MaxSteps, (int)MathF.Ceiling((band + BlurPixels) / Step)) : 0;
+        float widest = MathF.Max(band, bandAtB);
+        int beyond = widest > 0 ? Math.Min(MaxSteps, (int)MathF.Ceiling((widest + BlurPixels) / Step)) : 0;
         int m = 2 * steps + 3 + beyond;
         Span<float> offsets = stackalloc float[MaxSamples];
         Span<float> rises = stackalloc float[3 * MaxSteps + 3];
         for (int s = 0; s < samples; s++)
         {
-            var p = a + (b - a) * (0.15f + 0.7f * s / (samples - 1));
+            float t = 0.15f + 0.7f * s / (samples - 1);
+            var p = a + (b - a) * t;
+            float here = band + (bandAtB - band) * t;
             if (!g.Contains(p - normal * (steps + 1) * Step, 1) || !g.Contains(p + normal * (steps + 1 + beyond) * Step, 1)) continue;
             for (int j = 0; j < m; j++) rises[j] = Rise(g, p, normal, j - steps - 1);
             int bestAt = -1;
@@ -60,7 +71,7 @@ internal static class EdgeLineFit
                 if (rises[j] > best && rises[j] >= rises[j - 1] && rises[j] >= rises[j + 1]) { best = rises[j]; bestAt = j; }
             if (bestAt < 0) continue;
             float offset = (bestAt - steps - 1 + Peak(rises, bestAt)) * Step;
-            if (band > 0)
+            if (here > 0)
             {
                 // The steepest fall beyond the band, if it is a clear one.
                 int fallAt = -1;
@@ -71,7 +82,7 @@ internal static class EdgeLineFit
                 {
                     float fallOffset = (fallAt - steps - 1 + Peak(rises, fallAt)) * Step;
                     // A fall much nearer or further than the band's width belongs to something else.
-                    if (MathF.Abs(fallOffset - offset - band) <= BlurPixels) offset = (offset + fallOffset - band) / 2;
+                    if (MathF.Abs(fallOffset - offset - here) <= BlurPixels) offset = (offset + fallOffset - here) / 2;
                 }
             }
             offsets[found] = offset;

@@ -41,7 +41,7 @@ internal sealed class MarkerDetector : IDisposable
     };
 
     /// <summary>Smallest side, in pixels, of a square worth reading.</summary>
-    public float MinSidePixels { get; init; } = 14;
+    public float MinSidePixels { get; init; } = 10;
 
     /// <summary>The codes in <paramref name="frame"/> (BGR or gray), one per card, the biggest when a card shows twice.</summary>
     public IReadOnlyList<MarkerSighting> Detect(Mat frame)
@@ -130,7 +130,52 @@ internal sealed class MarkerDetector : IDisposable
 
         // One copy out of OpenCV, then plain array reads: a read per pixel through the Mat costs more than the warp.
         Marshal.Copy(_warpedBinary.Data, _cells, 0, _cells.Length);
+        if (ReadCells(out id, out turns, maxWrong)) return true;
 
+        // Glare only adds light: a black cell under it turns grey, never as light as the white cells outside it. So
+        // a cell darker than the white cells' level by a share of the contrast is black, however light it is.
+        Marshal.Copy(_warped.Data, _grey, 0, _grey.Length);
+        int cellsAll = CardMarkerCode.CellsWithBorder * CardMarkerCode.CellsWithBorder;
+        for (int c = 0; c < cellsAll; c++) _cellMeans[c] = CellMean(c / CardMarkerCode.CellsWithBorder, c % CardMarkerCode.CellsWithBorder);
+        _cellMeans.AsSpan(0, cellsAll).CopyTo(_sortedMeans);
+        Array.Sort(_sortedMeans, 0, cellsAll);
+        float black = _sortedMeans[cellsAll / 10], white = _sortedMeans[cellsAll * 4 / 5];
+        if (white - black < MinGlareContrast) return false;
+        float threshold = white - GlareShare * (white - black);
+        for (int i = 0; i < _cells.Length; i++) _cells[i] = 255;
+        for (int c = 0; c < cellsAll; c++)
+            if (_cellMeans[c] < threshold) MarkBlack(c / CardMarkerCode.CellsWithBorder, c % CardMarkerCode.CellsWithBorder);
+        return ReadCells(out id, out turns, maxWrong);
+    }
+
+    /// <summary>Below the white cells' level by this share of the contrast, a cell is black under glare.</summary>
+    const float GlareShare = 0.3f;
+    /// <summary>Less contrast than this between the code's dark and light cells is no code to read.</summary>
+    const float MinGlareContrast = 40;
+    readonly byte[] _grey = new byte[Warped * Warped];
+    readonly float[] _cellMeans = new float[CardMarkerCode.CellsWithBorder * CardMarkerCode.CellsWithBorder];
+    readonly float[] _sortedMeans = new float[CardMarkerCode.CellsWithBorder * CardMarkerCode.CellsWithBorder];
+
+    float CellMean(int row, int col)
+    {
+        int x0 = col * CellPixels + 2, y0 = row * CellPixels + 2, sum = 0, count = 0;
+        for (int y = y0; y < y0 + CellPixels - 4; y++)
+            for (int x = x0; x < x0 + CellPixels - 4; x++) { sum += _grey[y * Warped + x]; count++; }
+        return sum / (float)count;
+    }
+
+    // Marks the middle of a cell black in the binary cells, where the read looks.
+    void MarkBlack(int row, int col)
+    {
+        int x0 = col * CellPixels + 2, y0 = row * CellPixels + 2;
+        for (int y = y0; y < y0 + CellPixels - 4; y++)
+            for (int x = x0; x < x0 + CellPixels - 4; x++) _cells[y * Warped + x] = 0;
+    }
+
+    // Reads the binary cells: the border must be black (but for a little slack), then the code inside it.
+    bool ReadCells(out int id, out int turns, int maxWrong)
+    {
+        id = turns = 0;
         int n = CardMarkerCode.CellsWithBorder, lightBorder = 0;
         // The border first: most outlines that are no marker fail it, and need not be read further.
         for (int i = 0; i < n; i++)

@@ -5,14 +5,13 @@ namespace Orbiqa.Cards.Vision;
 /// <summary>
 /// Turns per-frame sightings into the tracker's reports: a card is detected when first seen, tracked when seen
 /// again, followed while it moves, and lost only after it has been missing for <see cref="LostAfterFrames"/>
-/// frames in a row, so one missed frame never makes a model blink. How the card lies is smoothed the same way, with a
-/// dead band, so a model on a still card neither slides nor rocks.
+/// frames in a row, so one missed frame never makes a model blink. Its place is smoothed by a predicting filter
+/// (<see cref="CardMotionFilter"/>), and how it lies with a dead band, so a model on a still card neither slides nor
+/// rocks and one on a moving card keeps up with it.
 /// </summary>
 internal sealed class SightingHysteresis
 {
     public const int LostAfterFrames = 5;
-    /// <summary>Moves shorter than this (units) are eased, so a model stands still on a still card; longer ones jump.</summary>
-    public const float SmoothWithin = 1f;
     /// <summary>Turns smaller than this (degrees) are the camera's noise: the model keeps its turn.</summary>
     public const float StillWithinDegrees = 1.5f;
     /// <summary>
@@ -27,6 +26,7 @@ internal sealed class SightingHysteresis
         public bool Found, Tracked;
         public int Missing;
         public Vector3 Position;
+        public readonly CardMotionFilter Place = new();
         public Quaternion Rotation;
         public Quaternion? BigTurn;
     }
@@ -48,10 +48,11 @@ internal sealed class SightingHysteresis
             if (!state.Found)
             {
                 state.Found = true; state.Tracked = false; state.Position = position; state.Rotation = rotation; state.BigTurn = null;
+                state.Place.Reset(position);
                 report.Status(card, TrackingStatus.Detected, position, rotation);
                 continue;
             }
-            state.Position = Vector3.Distance(state.Position, position) < SmoothWithin ? Vector3.Lerp(state.Position, position, Easing) : position;
+            state.Position = state.Place.Step(position);
             Turn(state, rotation);
             if (!state.Tracked) { state.Tracked = true; report.Status(card, TrackingStatus.Tracked, state.Position, state.Rotation); }
             else report.Move(card, state.Position, state.Rotation);

@@ -46,6 +46,7 @@ public sealed class CardPoseTests
     {
         var k = CameraIntrinsics.FromFov(640, 480, 90);
         Assert.Equal(320, k.Fx, 6);
-        Assert.Equal((320.0, 240.0), (k.Cx, k.Cy));
+        // The middle of the middle pixels, with pixel (0, 0)'s middle at the origin.
+        Assert.Equal((319.5, 239.5), (k.Cx, k.Cy));
     }
 }

@@ -64,7 +64,7 @@ public sealed class SightingHysteresisTests
         var r = new Positions();
         h.Frame(new[] { new CardOnTable("earth", Vector3.Zero) }, r);
         h.Frame(new[] { new CardOnTable("earth", new Vector3(0.4f, 0, 0)) }, r);
-        Assert.Equal(0.2f, r.Last.X, 3);
+        Assert.InRange(r.Last.X, 0.05f, 0.25f);
         h.Frame(new[] { new CardOnTable("earth", new Vector3(8, 0, 0)) }, r);
         Assert.Equal(8f, r.Last.X, 3);
     }
