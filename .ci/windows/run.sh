@@ -62,6 +62,9 @@ done <<< "$scenes"
 if [ "$count" -ge 24 ] && [ -z "$bad" ]; then pass "headless dumps of all $count scenes in both languages equal the Linux build's"
 else fail "headless dumps under Wine ($count scenes):$bad"; fi
 
+# A Wine server started by the headless runs has no display; a window opened through it dies in the window
+# library's set-up (an access violation in Wine's display-less driver). Wait for it to end first.
+wineserver -w
 xwin() { timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" sh -c '"$@"; echo "app exit code $?"' sh wine "$exe" "$@"; }
 timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$linux" --lang ar --seed 7 --quit-after 2 --data-dir "$out/linux-data" \
   --screenshot "$out/menu-linux.png" >"$out/menu-linux.log" 2>&1
