@@ -5,7 +5,7 @@
 # Usage: .ci/windows/run.sh OUT_DIR   (run from the repository; needs the Linux build and artifacts/packages/*-setup.exe)
 set -uo pipefail
 out=$1
-rm -rf "$out"; mkdir -p "$out"
+rm -rf "$out"; mkdir -p "$out"; out=$(realpath "$out")
 pass() { echo "PASS: $1"; }
 fail() { echo "FAIL: $1"; }
 setup=$(ls artifacts/packages/orbiqa-*-setup.exe 2>/dev/null | head -n 1)
@@ -16,7 +16,7 @@ fi
 if unzip -l "$zip" | grep -qiE '\.pdb$'; then fail "the Windows zip has no debug files"; else pass "the Windows zip has no debug files"; fi
 linux=src/Orbiqa/bin/Release/net10.0/Orbiqa.dll
 
-export WINEPREFIX="$PWD/$out/prefix" WINEDEBUG=-all
+export WINEPREFIX="$out/prefix" WINEDEBUG=-all
 # A crash must not wait in Wine's debugger and exit 0. Wine 8 cannot give the .NET runtime the double-mapped code
 # memory its write-xor-execute protection asks for (the finalizer thread dies with an internal CLR error), so that
 # protection is off for the runs under Wine only; on Windows it stays on.
@@ -52,8 +52,8 @@ while IFS= read -r scene; do
     name="${scene// /_}-$lang"
     dotnet "$linux" --headless --seed 7 --lang "$lang" --scene "$scene" --quit-after 1 --data-dir "$out/linux-data" \
       --dump-scene "$out/dumps/$name.linux.json" >/dev/null 2>&1
-    win --headless --seed 7 --lang "$lang" --scene "$scene" --quit-after 1 --data-dir "Z:$PWD/$out/win-data" \
-      --dump-scene "Z:$PWD/$out/dumps/$name.win.json" >"$out/dumps/$name.log" 2>&1
+    win --headless --seed 7 --lang "$lang" --scene "$scene" --quit-after 1 --data-dir "Z:$out/win-data" \
+      --dump-scene "Z:$out/dumps/$name.win.json" >"$out/dumps/$name.log" 2>&1
     if [ ! -s "$out/dumps/$name.linux.json" ] || ! cmp -s <(tr -d '\r' < "$out/dumps/$name.win.json" 2>/dev/null | unclip) <(unclip < "$out/dumps/$name.linux.json"); then
       bad="$bad $name"
     fi
@@ -68,7 +68,7 @@ wineserver -w
 xwin() { timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" sh -c '"$@"; echo "app exit code $?"' sh wine "$exe" "$@"; }
 timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$linux" --lang ar --seed 7 --quit-after 2 --data-dir "$out/linux-data" \
   --screenshot "$out/menu-linux.png" >"$out/menu-linux.log" 2>&1
-xwin --lang ar --seed 7 --quit-after 2 --data-dir "Z:$PWD/$out/win-data" --screenshot "Z:$PWD/$out/menu-win.png" >"$out/menu-win.log" 2>&1
+xwin --lang ar --seed 7 --quit-after 2 --data-dir "Z:$out/win-data" --screenshot "Z:$out/menu-win.png" >"$out/menu-win.log" 2>&1
 if grep -q '^app exit code 0' "$out/menu-win.log" && python3 .ci/png_check.py "$out/menu-win.png" 60 >/dev/null \
    && python3 .ci/packaging/same_picture.py "$out/menu-linux.png" "$out/menu-win.png" 0.005 >"$out/menu-compare.log"; then
   pass "the Arabic menu in a window under Wine, the font found on its own: $(cat "$out/menu-compare.log")"
@@ -80,7 +80,7 @@ if [ "$rc" = 0 ] && [ "$(grep -c 'No camera picture' "$out/camera.log")" = 1 ] &
 else fail "--tracker camera under Wine (exit $rc)"; head -n 10 "$out/camera.log"; fi
 
 printf 'not a font at all\n' > "$out/bad-font.ttf"
-win --headless --font "Z:$PWD/$out/bad-font.ttf" --quit-after 0.5 >"$out/bad-font.log" 2>&1; rc=$?
+win --headless --font "Z:$out/bad-font.ttf" --quit-after 0.5 >"$out/bad-font.log" 2>&1; rc=$?
 if [ "$rc" != 0 ] && grep -q 'cannot be used' "$out/bad-font.log" && ! grep -q '   at ' "$out/bad-font.log"; then
   pass "a bad --font under Wine: its message, exit $rc"; else fail "a bad --font under Wine (exit $rc)"; cat "$out/bad-font.log"; fi
 
@@ -88,7 +88,7 @@ if [ "$rc" != 0 ] && grep -q 'cannot be used' "$out/bad-font.log" && ! grep -q '
 ok=1
 for game in 1 2; do
   win --headless --seed 7 --fixed-step 0.0166667 --script "Z:$PWD/.ci/scripts/question_game.jsonl" \
-    --dump-scene "Z:$PWD/$out/game$game.json" >"$out/game$game.log" 2>&1 || ok=0
+    --dump-scene "Z:$out/game$game.json" >"$out/game$game.log" 2>&1 || ok=0
   tr -d '\r' < "$out/game$game.json" > "$out/game$game.unix.json" 2>/dev/null
   bash .ci/scripts/question_game.check "$out/game$game.unix.json" "$roaming" >>"$out/game.log" 2>&1 || ok=0
 done
