@@ -43,8 +43,9 @@ public sealed class VlcVideoStreamTests
     [Fact]
     public void The_player_gives_up_on_a_stream_before_the_panel_s_ten_second_wait_ends()
     {
-        // The panel waits 10 s for a stream to prepare; the player's own limit must run out inside that wait.
-        Assert.True(VlcVideoStream.OpenTimeout < TimeSpan.FromSeconds(9.5), $"{VlcVideoStream.OpenTimeout}");
+        // The panel waits its preparation time for a stream; the player's own limit must run out inside that wait,
+        // with half a second to spare for the failure to reach the panel.
+        Assert.True(VlcVideoStream.OpenTimeout < TimeSpan.FromSeconds(Orbiqa.Media.StreamVideo.PrepareWait - 0.5), $"{VlcVideoStream.OpenTimeout}");
     }
 
     [VideoLibraryFact]
