@@ -12,7 +12,7 @@ namespace Orbiqa.Media;
 /// </summary>
 public sealed class StreamVideo : Behaviour
 {
-    const float PrepareWait = 10f;
+    internal const float PrepareWait = 10f;
 
     public Image image = null!;
     /// <summary>Where the panel says that there is no video to see; may be left unset.</summary>

@@ -78,8 +78,11 @@ public sealed class VideoPanelLoopbackTests : IDisposable
     [VideoLibraryFact]
     public void An_address_that_never_answers_ends_in_the_message_and_unloading_mid_preparation_does_not_hang()
     {
+        // The player gives up after 2 s of real time instead of its usual 8; the panel's 10 s of app time pass in
+        // well under that, so play is still asked for while the address hangs, as with the usual limit.
+        VlcVideoPlayers.Offer(_h.Runtime.Media, TimeSpan.FromSeconds(2));
         var video = OpenPanel(_server.Url("silent.mp4"));
-        Assert.True(RunUntil(() => Log.Recent.Contains("info: Done Playing Video"), TimeSpan.FromSeconds(12), step: 0.02f));
+        Assert.True(RunUntil(() => Log.Recent.Contains("info: Done Playing Video"), TimeSpan.FromSeconds(12), step: 0.1f));
         Assert.Equal(new[] { "info: Preparing Video", "info: Done Preparing Video", "info: Playing Video", "info: Done Playing Video" },
             MediaLines().Where(l => !l.Contains('\'')).ToArray());
         Assert.True(_h.Object("Canvas/videoPanel/screen/message").ActiveInHierarchy);

@@ -37,6 +37,17 @@ public sealed class VlcVideoStreamTests
         Assert.True(seen!.Pixels[mid] > 200 && seen.Pixels[mid + 1] > 150 && seen.Pixels[mid + 2] < 120, $"centre pixel {seen.Pixels[mid]},{seen.Pixels[mid + 1]},{seen.Pixels[mid + 2]}");
     }
 
+    /// <summary>Short enough that the address never answered gives up within a second or two of real time.</summary>
+    static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1.5);
+
+    [Fact]
+    public void The_player_gives_up_on_a_stream_before_the_panel_s_ten_second_wait_ends()
+    {
+        // The panel waits its preparation time for a stream; the player's own limit must run out inside that wait,
+        // with half a second to spare for the failure to reach the panel.
+        Assert.True(VlcVideoStream.OpenTimeout < TimeSpan.FromSeconds(Orbiqa.Media.StreamVideo.PrepareWait - 0.5), $"{VlcVideoStream.OpenTimeout}");
+    }
+
     [VideoLibraryFact]
     public void Addresses_that_cannot_play_fail_before_the_ten_second_wait_ends()
     {
@@ -49,7 +60,7 @@ public sealed class VlcVideoStreamTests
             server.Url("silent.mp4"),
         };
         int before = VlcVideoStream.Live;
-        var streams = urls.Select(_ => new VlcVideoStream(VlcLibrary.Instance!)).ToArray();
+        var streams = urls.Select(_ => new VlcVideoStream(VlcLibrary.Instance!, ShortTimeout)).ToArray();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < urls.Length; i++) { streams[i].Prepare(urls[i]); streams[i].Play(); }
         bool all = PollUntil(() => streams.All(s => s.HasFailed), TimeSpan.FromSeconds(9.5), () => { foreach (var s in streams) s.TakeFrame(); });

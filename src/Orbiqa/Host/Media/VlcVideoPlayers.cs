@@ -6,9 +6,10 @@ namespace Orbiqa.Host.Media;
 public static class VlcVideoPlayers
 {
     /// <summary>The library is loaded on the first video, so runs that show none never pay for it.</summary>
-    public static void Offer(MediaSupport media) => media.VideoPlayers = () =>
+    /// <param name="openTimeout">How long a stream may take to open; the player's own default when not given.</param>
+    public static void Offer(MediaSupport media, TimeSpan? openTimeout = null) => media.VideoPlayers = () =>
     {
-        if (VlcLibrary.Instance is { } lib) return new VlcVideoStream(lib);
+        if (VlcLibrary.Instance is { } lib) return new VlcVideoStream(lib, openTimeout);
         media.VideoUnavailableReason = VlcLibrary.Problem;
         return null;
     };

@@ -23,6 +23,7 @@ public sealed unsafe class VlcVideoStream : IVideoStream
     public static int Live => Volatile.Read(ref _live);
 
     readonly LibVLC _lib;
+    readonly TimeSpan _openTimeout;
     readonly TimedPcm _pcm = new();
     readonly object _gate = new();
     Task _work = Task.CompletedTask;
@@ -38,9 +39,11 @@ public sealed unsafe class VlcVideoStream : IVideoStream
     long _framesAtRequest;
     bool _disposed;
 
-    public VlcVideoStream(LibVLC lib)
+    /// <param name="openTimeout">How long to wait for a stream to open or start; <see cref="OpenTimeout"/> when not given.</param>
+    public VlcVideoStream(LibVLC lib, TimeSpan? openTimeout = null)
     {
         _lib = lib;
+        _openTimeout = openTimeout ?? OpenTimeout;
     }
 
     public bool IsPrepared => _prepared && !_failed;
@@ -114,9 +117,9 @@ public sealed unsafe class VlcVideoStream : IVideoStream
     /// <summary>Asked to play, yet no picture for too long: a stream stuck opening reports no error, so give up here.</summary>
     void CheckStalled()
     {
-        if (!_wantPlay || _failed || !_prepared || !_sinceRequest.IsRunning || _sinceRequest.Elapsed < OpenTimeout) return;
+        if (!_wantPlay || _failed || !_prepared || !_sinceRequest.IsRunning || _sinceRequest.Elapsed < _openTimeout) return;
         if (FramesDecoded > _framesAtRequest || _ended || (_player?.IsPlaying ?? false)) { _sinceRequest.Restart(); _framesAtRequest = FramesDecoded; return; }
-        Log.Warning($"The video '{_url}' did not start within {OpenTimeout.TotalSeconds:0} s; giving up.");
+        Log.Warning($"The video '{_url}' did not start within {_openTimeout.TotalSeconds:0.#} s; giving up.");
         Fail();
     }
 
@@ -144,7 +147,7 @@ public sealed unsafe class VlcVideoStream : IVideoStream
                 _parsing = parsing;
             }
             MediaParsedStatus status;
-            try { status = media.Parse(MediaParseOptions.ParseNetwork, (int)OpenTimeout.TotalMilliseconds, parsing.Token).GetAwaiter().GetResult(); }
+            try { status = media.Parse(MediaParseOptions.ParseNetwork, (int)_openTimeout.TotalMilliseconds, parsing.Token).GetAwaiter().GetResult(); }
             catch (OperationCanceledException) { return; }
             var video = Array.Find(media.Tracks, t => t.TrackType == TrackType.Video);
             if (status != MediaParsedStatus.Done || video.Data.Video.Width == 0)
