@@ -62,10 +62,11 @@ internal static class CardPoseEstimator
 
     /// <summary>
     /// As above, and where all four of the window's sides were found, its corners as seen (crossings of lines fitted
-    /// to each side's edge points, upright top-left first, clockwise) into <paramref name="window"/>.
+    /// to each side's edge points, upright top-left first, clockwise) into <paramref name="window"/>; with
+    /// <paramref name="tiltedOnly"/>, only for a card tilted enough for a lens reading.
     /// </summary>
     public static bool TryCardPose(in MarkerSighting s, CameraIntrinsics k, GrayFrame picture, out Vector3 centre, out Quaternion rotation,
-        Span<Vector2> window, out bool windowSeen, out int sides)
+        Span<Vector2> window, out bool windowSeen, out int sides, bool tiltedOnly = false)
     {
         windowSeen = false;
         sides = 0;
@@ -85,13 +86,26 @@ internal static class CardPoseEstimator
         int found = 0;
         for (int pass = 0; pass < ClosePasses; pass++)
             if (Predict(refined, k, predicted) &&
-                (found = CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, better ? CloseSearchUnits : WideSearchUnits, points, counts, better)) != 0)
+                (found = CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, better ? CloseSearchUnits : WideSearchUnits, points, counts)) != 0)
             {
                 sides |= found;
                 better |= Polish(ref refined, k, marker, points, counts);
             }
         var final = better ? refined : pose;
-        if (window.Length >= 4 && found != 0)
+        rotation = final.Rotation;
+        if (!TryCentre(final, out centre)) return false;
+        if (window.Length < 4) return true;
+        // The pose is fitted with one frame width a side, which places a card's distance best. The window's corners,
+        // for the lens reading, need each side's edge without the slant that a tilted card's near-wide, far-narrow
+        // frame gives it, so once the pose is refined they come from one more fit with the frame's width at each end
+        // of each side.
+        if (better)
+        {
+            double tilt = tiltedOnly ? FocalLengthFromCard.TiltDegrees(centre, rotation) : FocalLengthFromCard.MinTiltDegrees;
+            if (tilt < FocalLengthFromCard.MinTiltDegrees || tilt > FocalLengthFromCard.MaxTiltDegrees || !Predict(final, k, predicted)) return true;
+            found = CardWindowFit.TryFit(picture, predicted, CardWindowFit.AllSides, CloseSearchUnits, points, counts, perspective: true);
+        }
+        if (found != 0)
         {
             // One side missed close by (a wrong lens puts it further off than the search reaches): looked for once
             // more further out, for the window's corners only.
@@ -110,8 +124,7 @@ internal static class CardPoseEstimator
             }
             if (found == CardWindowFit.AllSides) windowSeen = SeenCorners(points, counts, window);
         }
-        rotation = final.Rotation;
-        return TryCentre(final, out centre);
+        return true;
     }
 
     /// <summary>Fewer edge points than this on a side give too loose a line for its corners.</summary>

@@ -100,7 +100,7 @@ internal sealed class CardTracker : IDisposable
             bool windowSeen = false;
             int sides = CardWindowFit.AllSides;
             bool posed = FitWindow
-                ? CardPoseEstimator.TryCardPose(s, camera, _picture, out var centre, out var rotation, _window, out windowSeen, out sides)
+                ? CardPoseEstimator.TryCardPose(s, camera, _picture, out var centre, out var rotation, _window, out windowSeen, out sides, tiltedOnly: true)
                 : CardPoseEstimator.TryCardPose(s, camera, out centre, out rotation);
             // A card seen for the first time must show its window round its code: a square of clutter that happens
             // to read as a code has no card round it.
